@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Float helpers used across the engine and the game.</summary>
+public static class Mathf
+{
+    public const float PI = MathF.PI;
+    public const float Deg2Rad = MathF.PI / 180f;
+    public const float Rad2Deg = 180f / MathF.PI;
+    public const float Epsilon = 1e-6f;
+
+    public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
+    public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;
+    public static float Clamp01(float v) => Clamp(v, 0f, 1f);
+    public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
+    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
+    public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
+    public static bool Approximately(float a, float b) => MathF.Abs(a - b) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-6f);
+    public static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+    public static float Repeat(float t, float length) => Clamp(t - MathF.Floor(t / length) * length, 0f, length);
+    public static float PingPong(float t, float length) { t = Repeat(t, length * 2f); return length - MathF.Abs(t - length); }
+    public static float DeltaAngle(float current, float target)
+    {
+        var d = Repeat(target - current, 360f);
+        if (d > 180f) d -= 360f;
+        return d;
+    }
+    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
+    public static float SmoothStep(float from, float to, float t) { t = Clamp01(t); t = -2f * t * t * t + 3f * t * t; return to * t + from * (1f - t); }
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime, x = omega * deltaTime;
+        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target, temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * exp;
+        return target + (change + temp) * exp;
+    }
+    public static int RoundToInt(float v) => (int)MathF.Round(v, MidpointRounding.ToEven);
+    public static int FloorToInt(float v) => (int)MathF.Floor(v);
+    public static int CeilToInt(float v) => (int)MathF.Ceiling(v);
+
+    public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
+    {
+        var d = target - current;
+        var len = d.Length();
+        return len <= maxDelta || len == 0f ? target : current + d / len * maxDelta;
+    }
+    public static Vector3 NormalizedOrZero(this Vector3 v)
+    {
+        var len = v.Length();
+        return len > 1e-5f ? v / len : Vector3.Zero;
+    }
+    public static Vector2 NormalizedOrZero(this Vector2 v)
+    {
+        var len = v.Length();
+        return len > 1e-5f ? v / len : Vector2.Zero;
+    }
+    public static Vector3 ClampMagnitude(Vector3 v, float max)
+    {
+        var len = v.Length();
+        return len > max && len > 0 ? v / len * max : v;
+    }
+    public static float Angle(Vector3 from, Vector3 to)
+    {
+        var d = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
+        if (d < 1e-15f) return 0f;
+        return MathF.Acos(Clamp(Vector3.Dot(from, to) / d, -1f, 1f)) * Rad2Deg;
+    }
+    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
+    {
+        var a = Angle(from, to);
+        return Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -a : a;
+    }
+    public static Vector3 ProjectOnPlane(Vector3 v, Vector3 normal)
+    {
+        var n2 = normal.LengthSquared();
+        return n2 < 1e-12f ? v : v - normal * Vector3.Dot(v, normal) / n2;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Engine.Physics;
+
+/// <summary>Base of every collider shape.</summary>
+public abstract partial class Collider : Component
+{
+}

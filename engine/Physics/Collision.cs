@@ -1,0 +1,6 @@
+namespace Engine.Physics;
+
+/// <summary>What a collision callback receives about the contact.</summary>
+public partial class Collision
+{
+}

@@ -1,0 +1,66 @@
+namespace Engine;
+
+/// <summary>Ticked behaviours in enable order; tolerant of adds and removes during iteration.</summary>
+internal sealed class BehaviourList
+{
+    public enum Kind { Update, Fixed, Late }
+
+    readonly Kind _kind;
+    readonly List<Behaviour?> _items = new();
+    int _dead;
+    int _iterating;
+
+    public BehaviourList(Kind kind) { _kind = kind; }
+
+    public int Count => _items.Count - _dead;
+
+    ref bool Listed(Behaviour b)
+    {
+        switch (_kind)
+        {
+            case Kind.Update: return ref b._inUpdateList;
+            case Kind.Fixed: return ref b._inFixedList;
+            default: return ref b._inLateList;
+        }
+    }
+
+    public void Add(Behaviour b)
+    {
+        ref var listed = ref Listed(b);
+        if (listed) return;
+        listed = true;
+        _items.Add(b);
+    }
+
+    public void Remove(Behaviour b)
+    {
+        ref var listed = ref Listed(b);
+        if (!listed) return;
+        listed = false;
+        var i = _items.IndexOf(b);
+        if (i >= 0)
+        {
+            _items[i] = null;
+            _dead++;
+        }
+    }
+
+    public void Run(Action<Behaviour> call)
+    {
+        _iterating++;
+        var n = _items.Count;
+        var rt = EngineRuntime.Current;
+        for (int i = 0; i < n; i++)
+        {
+            var b = _items[i];
+            if (b is null || !b._enabledCalled || !rt.CanTick(b)) continue;
+            call(b);
+        }
+        _iterating--;
+        if (_iterating == 0 && _dead > 0)
+        {
+            _items.RemoveAll(x => x is null);
+            _dead = 0;
+        }
+    }
+}

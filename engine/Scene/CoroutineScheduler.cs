@@ -1,0 +1,143 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>Runs the timed sequences started on behaviours, honouring the platform waits.</summary>
+public sealed class CoroutineScheduler
+{
+    readonly EngineRuntime _runtime;
+    readonly List<Coroutine> _active = new();
+    readonly List<Coroutine> _snapshot = new();
+
+    internal CoroutineScheduler(EngineRuntime runtime) { _runtime = runtime; }
+
+    public int Count => _active.Count;
+
+    internal Coroutine Start(Behaviour? owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var co = new Coroutine(owner, routine);
+        if (owner is not null && (!owner.gameObject.activeInHierarchy || owner._destroyed))
+        {
+            Log.Warning($"Timed sequence not started: object '{owner.name}' is inactive");
+            co.IsDone = true;
+            return co;
+        }
+        _active.Add(co);
+        Advance(co);
+        return co;
+    }
+
+    /// <summary>Starts a sequence owned by no component (stopped only by handle).</summary>
+    public Coroutine StartDetached(IEnumerator routine) => Start(null, routine);
+
+    internal void Stop(Coroutine co)
+    {
+        if (co.IsDone) return;
+        co.IsDone = true;
+        co._stack.Clear();
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (var co in _active) if (ReferenceEquals(co._owner, owner)) Stop(co);
+    }
+
+    internal void StopAllOf(GameObject go)
+    {
+        foreach (var co in _active)
+            if (co._owner is not null && ReferenceEquals(co._owner._gameObject, go)) Stop(co);
+    }
+
+    void Advance(Coroutine co)
+    {
+        if (co.IsDone || co._running) return;
+        co._running = true;
+        try
+        {
+            while (!co.IsDone && co._stack.Count > 0)
+            {
+                var top = co._stack.Peek();
+                bool more;
+                try { more = top.MoveNext(); }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"timed sequence on '{co._owner?.name}'");
+                    Stop(co);
+                    break;
+                }
+                if (co.IsDone) break;
+                if (!more)
+                {
+                    co._stack.Pop();
+                    continue;
+                }
+                var y = top.Current;
+                switch (y)
+                {
+                    case null:
+                        co._wait = Coroutine.WaitKind.Frame;
+                        co._waitFrame = Time.frameCount;
+                        return;
+                    case WaitForSeconds w:
+                        co._wait = Coroutine.WaitKind.ScaledTime;
+                        co._waitUntil = Time.timeAsDouble + w.Seconds;
+                        return;
+                    case WaitForEndOfFrame:
+                        co._wait = Coroutine.WaitKind.EndOfFrame;
+                        return;
+                    case WaitForFixedUpdate:
+                        co._wait = Coroutine.WaitKind.FixedUpdate;
+                        return;
+                    case Coroutine other:
+                        if (other.IsDone) continue;
+                        co._wait = Coroutine.WaitKind.Coroutine;
+                        co._waitFor = other;
+                        return;
+                    case IEnumerator nested:
+                        co._stack.Push(nested);
+                        continue;
+                    default:
+                        co._wait = Coroutine.WaitKind.Frame;
+                        co._waitFrame = Time.frameCount;
+                        return;
+                }
+            }
+            if (co._stack.Count == 0) co.IsDone = true;
+        }
+        finally
+        {
+            co._running = false;
+        }
+    }
+
+    /// <summary>Resumes the sequences whose wait of this kind is over.</summary>
+    internal void Resume(Coroutine.WaitKind phase)
+    {
+        _snapshot.Clear();
+        _snapshot.AddRange(_active);
+        foreach (var co in _snapshot)
+        {
+            if (co.IsDone) continue;
+            var ready = phase switch
+            {
+                Coroutine.WaitKind.Frame => co._wait switch
+                {
+                    Coroutine.WaitKind.Frame => co._waitFrame < Time.frameCount,
+                    Coroutine.WaitKind.ScaledTime => Time.timeAsDouble >= co._waitUntil,
+                    Coroutine.WaitKind.Coroutine => co._waitFor is null || co._waitFor.IsDone,
+                    _ => false,
+                },
+                _ => co._wait == phase,
+            };
+            if (ready) { co._wait = Coroutine.WaitKind.None; Advance(co); }
+        }
+        _active.RemoveAll(c => c.IsDone);
+    }
+
+    internal void Clear()
+    {
+        foreach (var co in _active) Stop(co);
+        _active.Clear();
+    }
+}

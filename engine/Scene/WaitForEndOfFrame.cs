@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>Resumes after the frame has been drawn, before deferred destroys.</summary>
+public sealed class WaitForEndOfFrame : YieldInstruction { }

@@ -1,0 +1,83 @@
+using System.CommandLine;
+using Engine;
+using Engine.Hosting;
+
+namespace Game;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var headless = new Option<bool>("--headless") { Description = "Run without a window (no drawing, audio or GPU)" };
+        var frames = new Option<int?>("--frames") { Description = "Quit after N frames" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame to this PNG file (window only)" };
+        var input = new Option<string?>("--input") { Description = "Play scripted pointer and key events from this JSON file" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the preferences store (default: the user's data folder)" };
+        var lang = new Option<string?>("--lang") { Description = "Device language code (en, ru, ar, zh, ...)" };
+
+        var root = new RootCommand("Day Job House: work a job every day, furnish your house.")
+        {
+            headless, frames, screenshot, input, dataDir, lang,
+        };
+
+        int exit = 0;
+        root.SetAction(result =>
+        {
+            var options = new HostOptions
+            {
+                Headless = result.GetValue(headless),
+                Frames = result.GetValue(frames),
+                ScreenshotPath = result.GetValue(screenshot),
+                Boot = GameBoot.Boot,
+            };
+            if (options.Frames is <= 0)
+            {
+                Console.Error.WriteLine("--frames must be a positive number");
+                exit = 2;
+                return;
+            }
+            if (result.GetValue(dataDir) is { } dir)
+            {
+                try { Application.persistentDataPath = Path.GetFullPath(dir); }
+                catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+                {
+                    Console.Error.WriteLine($"--data-dir: {e.Message}");
+                    exit = 2;
+                    return;
+                }
+            }
+            if (result.GetValue(lang) is { } code)
+            {
+                if (code.Length is < 2 or > 8 || !code.All(c => char.IsAsciiLetter(c) || c == '-' || c == '_'))
+                {
+                    Console.Error.WriteLine($"--lang: '{code}' is not a language code");
+                    exit = 2;
+                    return;
+                }
+                Application.systemLanguage = code.Split('-', '_')[0];
+            }
+            if (result.GetValue(input) is { } inputPath)
+            {
+                if (!File.Exists(inputPath))
+                {
+                    Console.Error.WriteLine($"--input: no file '{inputPath}'");
+                    exit = 2;
+                    return;
+                }
+                options.Input = InputScript.Load(inputPath);
+                if (options.Input is null) { exit = 2; return; }
+            }
+            exit = options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+        });
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var e in parsed.Errors) Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine("Try --help.");
+            return 2;
+        }
+        var rc = parsed.Invoke();
+        return rc != 0 ? rc : exit;
+    }
+}
