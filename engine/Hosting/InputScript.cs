@@ -14,17 +14,23 @@ public sealed class InputScript
     public sealed record Event(double Time, int Frame, Action Kind, float X, float Y, bool Fraction, KeyCode Key);
 
     readonly List<Event> _events = new();
-    int _next;
+    readonly List<bool> _applied = new();
+    int _appliedCount;
 
     public IReadOnlyList<Event> Events => _events;
-    public bool Finished => _next >= _events.Count;
+    public bool Finished => _appliedCount >= _events.Count;
 
+    /// <summary>Adds an event; events of equal time keep the order they were added in.</summary>
     public InputScript Add(Event e)
     {
-        _events.Add(e);
-        _events.Sort((a, b) => a.Frame > 0 && b.Frame > 0 ? a.Frame.CompareTo(b.Frame) : a.Time.CompareTo(b.Time));
+        int i = _events.Count;
+        while (i > 0 && _applied[i - 1] == false && Later(_events[i - 1], e)) i--;
+        _events.Insert(i, e);
+        _applied.Insert(i, false);
         return this;
     }
+
+    static bool Later(Event a, Event b) => a.Frame > 0 && b.Frame > 0 ? a.Frame > b.Frame : a.Frame == 0 && b.Frame == 0 && a.Time > b.Time;
 
     public InputScript Down(double time, float x, float y) => Add(new Event(time, 0, Action.Down, x, y, false, KeyCode.None));
     public InputScript Move(double time, float x, float y) => Add(new Event(time, 0, Action.Move, x, y, false, KeyCode.None));
@@ -119,12 +125,14 @@ public sealed class InputScript
     /// <summary>Applies the events due at the start of the next frame.</summary>
     public void ApplyDue(EngineRuntime rt)
     {
-        while (_next < _events.Count)
+        for (int i = 0; i < _events.Count; i++)
         {
-            var e = _events[_next];
+            if (_applied[i]) continue;
+            var e = _events[i];
             bool due = e.Frame > 0 ? e.Frame <= rt.FrameCount + 1 : e.Time <= rt.RealTime + 1e-6;
-            if (!due) break;
-            _next++;
+            if (!due) continue;
+            _applied[i] = true;
+            _appliedCount++;
             var pos = _last;
             if (!float.IsNaN(e.X) && !float.IsNaN(e.Y))
             {
@@ -136,7 +144,7 @@ public sealed class InputScript
             switch (e.Kind)
             {
                 case Action.Down: rt.Input.SetPointer(pos, true); break;
-                case Action.Move: rt.Input.SetPointer(pos, rt.Input.PointerHeld || true); break;
+                case Action.Move: rt.Input.SetPointer(pos, true); break;
                 case Action.Up: rt.Input.SetPointer(pos, false); break;
                 case Action.Key: rt.Input.PulseKey(e.Key); break;
                 case Action.KeyDown: rt.Input.SetKey(e.Key, true); break;

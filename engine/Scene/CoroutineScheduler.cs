@@ -130,9 +130,24 @@ public sealed class CoroutineScheduler
                 },
                 _ => co._wait == phase,
             };
-            if (ready) { co._wait = Coroutine.WaitKind.None; Advance(co); }
+            if (ready) { co._wait = Coroutine.WaitKind.None; Advance(co); ResumeWaitersOf(co); }
         }
         _active.RemoveAll(c => c.IsDone);
+    }
+
+    /// <summary>A sequence waiting on one that just ended resumes in the same frame.</summary>
+    void ResumeWaitersOf(Coroutine finished)
+    {
+        if (!finished.IsDone) return;
+        for (int i = 0; i < _active.Count; i++)
+        {
+            var w = _active[i];
+            if (w.IsDone || w._wait != Coroutine.WaitKind.Coroutine || !ReferenceEquals(w._waitFor, finished)) continue;
+            w._wait = Coroutine.WaitKind.None;
+            w._waitFor = null;
+            Advance(w);
+            ResumeWaitersOf(w);
+        }
     }
 
     internal void Clear()

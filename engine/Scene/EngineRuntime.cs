@@ -139,16 +139,15 @@ public sealed partial class EngineRuntime
         // fixed steps due
         _fixedAccumulator += DeltaTime;
         FixedStepsLastFrame = 0;
-        var fixedScaled = FixedDeltaTime * TimeScale;
-        if (fixedScaled > 0)
+        // Fixed steps are in game time: a higher time scale runs more of them per real second.
+        if (FixedDeltaTime > 0)
         {
-            while (_fixedAccumulator + 1e-9 >= fixedScaled)
+            while (_fixedAccumulator + 1e-9 >= FixedDeltaTime)
             {
-                _fixedAccumulator -= fixedScaled;
+                _fixedAccumulator -= FixedDeltaTime;
                 FixedStep();
             }
         }
-        else _fixedAccumulator = 0;
 
         RunPhase(FramePhase.Input);
         FlushStarts();
@@ -173,7 +172,7 @@ public sealed partial class EngineRuntime
             FixedStepCount++;
             _fixedList.Run(b => b.CallFixedUpdate());
             RunPhase(FramePhase.FixedStep);
-            FixedTime += FixedDeltaTime * TimeScale;
+            FixedTime += FixedDeltaTime;
             Coroutines.Resume(Coroutine.WaitKind.FixedUpdate);
         }
         finally { InFixedStep = false; }

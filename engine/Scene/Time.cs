@@ -6,7 +6,7 @@ public static class Time
     static EngineRuntime R => EngineRuntime.Current;
 
     /// <summary>Scaled seconds of this frame (the fixed step inside fixed updates).</summary>
-    public static float deltaTime => R.InFixedStep ? R.FixedDeltaTime * R.TimeScale : R.DeltaTime;
+    public static float deltaTime => R.InFixedStep ? R.FixedDeltaTime : R.DeltaTime;
     public static float unscaledDeltaTime => R.InFixedStep ? R.FixedDeltaTime : R.UnscaledDeltaTime;
     public static float fixedDeltaTime { get => R.FixedDeltaTime; set => R.FixedDeltaTime = value > 0 ? value : R.FixedDeltaTime; }
     public static float fixedUnscaledDeltaTime => R.FixedDeltaTime;
