@@ -1,0 +1,7 @@
+namespace Engine.Platform;
+
+public enum AdKind
+{
+    Interstitial = 0,
+    Rewarded = 1,
+}

@@ -1,0 +1,10 @@
+namespace Engine.Platform;
+
+/// <summary>How an item reported to analytics was paid for.</summary>
+public enum ItemSource
+{
+    Free = 0,
+    Ads = 1,
+    SoftCurrency = 2,
+    HardCurrency = 3,
+}

@@ -1,0 +1,139 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Engine.Platform;
+
+/// <summary>
+/// String key-value store in one JSON file. Writes go to a temporary file that then replaces the store,
+/// so an interrupted write leaves the previous file in place. An unreadable file is moved aside, never deleted.
+/// </summary>
+public sealed class PreferencesStore
+{
+    public const string FileName = "preferences.json";
+    public const string TempSuffix = ".tmp";
+
+    readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+    bool _dirty;
+    bool _saveFailed;
+
+    public string Directory { get; }
+    public string FilePath { get; }
+    public string TempPath => FilePath + TempSuffix;
+
+    /// <summary>Replaces the final rename step; tests use it to simulate a crash before the store is replaced.</summary>
+    internal Action<string, string>? ReplaceOverride { get; set; }
+
+    public PreferencesStore(string directory)
+    {
+        Directory = directory;
+        FilePath = Path.Combine(directory, FileName);
+        Load();
+    }
+
+    public int Count => _values.Count;
+    public IEnumerable<string> Keys => _values.Keys;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public bool TryGet(string key, out string value) => _values.TryGetValue(key, out value!);
+
+    public void Set(string key, string value)
+    {
+        if (_values.TryGetValue(key, out var old) && old == value) return;
+        _values[key] = value;
+        MarkChanged();
+    }
+
+    public void Delete(string key)
+    {
+        if (_values.Remove(key)) MarkChanged();
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0) return;
+        _values.Clear();
+        MarkChanged();
+    }
+
+    void MarkChanged()
+    {
+        _dirty = true;
+        _saveFailed = false;
+    }
+
+    public bool IsDirty => _dirty;
+
+    /// <summary>Changed and not yet refused by a failed write since the last change (automatic flushes wait for a change).</summary>
+    public bool NeedsFlush => _dirty && !_saveFailed;
+
+    /// <summary>Writes the store when it changed. Returns false (with an error logged) when the write failed.</summary>
+    public bool Save()
+    {
+        if (!_dirty) return true;
+        try
+        {
+            System.IO.Directory.CreateDirectory(Directory);
+            var json = JsonConvert.SerializeObject(_values, Formatting.Indented);
+            using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var w = new StreamWriter(fs))
+            {
+                w.Write(json);
+                w.Flush();
+                fs.Flush(true);
+            }
+            if (ReplaceOverride is not null) ReplaceOverride(TempPath, FilePath);
+            else File.Move(TempPath, FilePath, overwrite: true);
+            _dirty = false;
+            _saveFailed = false;
+            return true;
+        }
+        catch (Exception e)
+        {
+            _saveFailed = true;
+            Log.Error($"Preferences could not be saved to '{FilePath}': {e.Message}");
+            return false;
+        }
+    }
+
+    void Load()
+    {
+        _values.Clear();
+        _dirty = false;
+        if (File.Exists(TempPath) && !File.Exists(FilePath))
+            Log.Warning($"Preferences: an unfinished write was found ('{TempPath}'); it is ignored");
+        if (!File.Exists(FilePath)) return;
+        string text;
+        try { text = File.ReadAllText(FilePath); }
+        catch (Exception e)
+        {
+            Log.Error($"Preferences could not be read from '{FilePath}': {e.Message}");
+            return;
+        }
+        try
+        {
+            var obj = JToken.Parse(text) as JObject ?? throw new JsonException("the store is not a JSON object");
+            foreach (var p in obj.Properties())
+            {
+                if (p.Value.Type == JTokenType.String) _values[p.Name] = (string)p.Value!;
+                else if (p.Value.Type is JTokenType.Integer or JTokenType.Float or JTokenType.Boolean)
+                    _values[p.Name] = p.Value.ToString(Formatting.None);
+                else Log.Warning($"Preferences: value of '{p.Name}' is not a string and was skipped");
+            }
+        }
+        catch (Exception e)
+        {
+            var aside = FilePath + ".broken-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+            try
+            {
+                File.Move(FilePath, aside, overwrite: false);
+                Log.Error($"Preferences store '{FilePath}' is unreadable ({e.Message}); kept aside as '{aside}'");
+            }
+            catch (Exception moveError)
+            {
+                Log.Error($"Preferences store '{FilePath}' is unreadable ({e.Message}) and could not be moved aside ({moveError.Message})");
+            }
+            _values.Clear();
+        }
+    }
+}
