@@ -1,0 +1,6 @@
+namespace Brantor;
+
+public sealed class BackButtonPressedEventArgs : IBackButtonPressedEventArgs
+{
+    public BackButtonPressedEventResult Result { get; set; } = BackButtonPressedEventResult.None;
+}

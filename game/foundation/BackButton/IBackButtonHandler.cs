@@ -1,0 +1,6 @@
+namespace Brantor;
+
+public interface IBackButtonHandler
+{
+    void OnBackButtonPressed(IBackButtonPressedEventArgs args);
+}

@@ -1,0 +1,6 @@
+namespace Brantor;
+
+public interface IBackButtonPressedEventArgs
+{
+    BackButtonPressedEventResult Result { get; set; }
+}

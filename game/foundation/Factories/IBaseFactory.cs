@@ -1,0 +1,5 @@
+public interface IBaseFactory
+{
+    void ReturnAllProducts();
+    void UnloadInactiveProducts();
+}

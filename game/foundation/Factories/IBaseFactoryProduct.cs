@@ -1,0 +1,8 @@
+using Engine;
+
+public interface IBaseFactoryProduct
+{
+    void Destroy();
+    void Unload();
+    GameObject gameObject { get; }
+}
