@@ -22,5 +22,9 @@ public static class BuildInfo
     public static BuildInfoEditor Edit() => new(Data);
 
     /// <summary>Forgets the loaded data (tests).</summary>
-    internal static void Forget() => _data = null;
+    internal static void Forget()
+    {
+        _data = null;
+        Resources.ClearCache();
+    }
 }
