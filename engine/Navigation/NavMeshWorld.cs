@@ -1,0 +1,76 @@
+namespace Engine.Navigation;
+
+/// <summary>
+/// The walkable area of the current runtime: the registered surfaces and obstacles, rebuilt lazily on the
+/// first query after something changed (a surface or obstacle added, removed, enabled, disabled or moved).
+/// </summary>
+public sealed class NavMeshWorld : IRuntimeService
+{
+    readonly List<NavMeshSurface> _surfaces = new();
+    readonly List<NavMeshObstacle> _obstacles = new();
+    readonly List<NavGrid.Triangle> _triangles = new();
+    readonly List<NavGrid.Footprint> _footprints = new();
+    NavGrid? _grid;
+    bool _surfacesDirty = true, _obstaclesDirty = true;
+
+    public NavMeshWorld()
+    {
+        Settings.Changed = MarkSurfacesDirty;
+    }
+
+    public NavMeshBuildSettings Settings { get; } = new();
+
+    /// <summary>How many times the floors were rasterised and how many times obstacles were carved.</summary>
+    public int BuildCount { get; private set; }
+    public int CarveCount { get; private set; }
+
+    public void Attach(EngineRuntime runtime) { }
+
+    internal void Register(NavMeshSurface s) { if (!_surfaces.Contains(s)) _surfaces.Add(s); _surfacesDirty = true; }
+    internal void Unregister(NavMeshSurface s) { if (_surfaces.Remove(s)) _surfacesDirty = true; }
+    internal void Register(NavMeshObstacle o) { if (!_obstacles.Contains(o)) _obstacles.Add(o); _obstaclesDirty = true; }
+    internal void Unregister(NavMeshObstacle o) { if (_obstacles.Remove(o)) _obstaclesDirty = true; }
+
+    public void MarkSurfacesDirty() => _surfacesDirty = true;
+    public void MarkObstaclesDirty() => _obstaclesDirty = true;
+
+    /// <summary>The up-to-date area, or null when no surface gives any floor.</summary>
+    internal NavGrid? Grid
+    {
+        get { Refresh(); return _grid; }
+    }
+
+    /// <summary>Brings the area up to date now (queries do this themselves).</summary>
+    public void Refresh()
+    {
+        foreach (var s in _surfaces)
+            if (!_surfacesDirty && s.transform.localToWorldMatrix != s._builtMatrix) _surfacesDirty = true;
+        if (_surfacesDirty)
+        {
+            _surfacesDirty = false;
+            _obstaclesDirty = true;
+            _triangles.Clear();
+            foreach (var s in _surfaces)
+            {
+                s._builtMatrix = s.transform.localToWorldMatrix;
+                s.CollectTriangles(_triangles);
+            }
+            _grid = NavGrid.Build(_triangles, Settings);
+            BuildCount++;
+        }
+        foreach (var o in _obstacles)
+            if (!_obstaclesDirty && o.carving && o.transform.localToWorldMatrix != o._builtMatrix) _obstaclesDirty = true;
+        if (_obstaclesDirty)
+        {
+            _obstaclesDirty = false;
+            _footprints.Clear();
+            foreach (var o in _obstacles)
+            {
+                o._builtMatrix = o.transform.localToWorldMatrix;
+                if (o.carving) _footprints.Add(o.Footprint(Settings.agentRadius, Settings.agentHeight, Settings.maxStep));
+            }
+            _grid?.Carve(_footprints);
+            CarveCount++;
+        }
+    }
+}
