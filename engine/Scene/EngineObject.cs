@@ -35,16 +35,30 @@ public abstract class EngineObject
     public override int GetHashCode() => _instanceId;
     public override string ToString() => $"{name} ({GetType().Name})";
 
+    /// <summary>Releases what an asset (texture, material, mesh) holds when it is destroyed.</summary>
+    internal virtual void InternalDestroyAsset() { }
+
+    /// <summary>Assets (neither objects nor components) are destroyed at once.</summary>
+    static bool DestroyAsset(EngineObject obj)
+    {
+        if (obj is GameObject or Component) return false;
+        obj._destroyed = true;
+        obj.InternalDestroyAsset();
+        return true;
+    }
+
     /// <summary>Destroys the object at the end of the frame (or after <paramref name="delay"/> game seconds).</summary>
     public static void Destroy(EngineObject? obj, float delay = 0f)
     {
         if (obj is null || obj._destroyed) return;
+        if (DestroyAsset(obj)) return;
         EngineRuntime.Current.RequestDestroy(obj, delay);
     }
 
     public static void DestroyImmediate(EngineObject? obj)
     {
         if (obj is null || obj._destroyed) return;
+        if (DestroyAsset(obj)) return;
         EngineRuntime.Current.DestroyNow(obj);
     }
 

@@ -1,0 +1,300 @@
+namespace Engine.Rendering;
+
+/// <summary>GLSL 330 programs of the built-in shaders (raylib attribute and matrix names).</summary>
+internal static class GlslSources
+{
+    public static string DefaultVertex(ShaderKind kind) => kind == ShaderKind.FullScreen ? ScreenVertex : LitVertex;
+
+    public const string LitVertex = """
+#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+uniform mat4 mvp;
+uniform mat4 matModel;
+uniform mat4 matNormal;
+out vec3 fragWorldPos;
+out vec3 fragNormal;
+out vec2 fragTexCoord;
+out vec4 fragColor;
+void main()
+{
+    fragWorldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
+    fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+    fragTexCoord = vertexTexCoord;
+    fragColor = vertexColor;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}
+""";
+
+    public const string ScreenVertex = """
+#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec4 vertexColor;
+uniform mat4 mvp;
+out vec2 fragTexCoord;
+out vec4 fragColor;
+void main()
+{
+    fragTexCoord = vertexTexCoord;
+    fragColor = vertexColor;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}
+""";
+
+    // Shared lighting: soft wrapped diffuse from one directional light, ambient, rim and optional flat facets.
+    const string LitCommon = """
+#version 330
+in vec3 fragWorldPos;
+in vec3 fragNormal;
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 _Color;
+uniform vec4 _MainColor;
+uniform vec4 _MainTex_ST;
+uniform float _MainTex_FlipY;
+uniform vec3 _LightDir;
+uniform vec3 _LightColor;
+uniform vec3 _Ambient;
+uniform vec3 _CameraPos;
+uniform vec3 _CameraForward;
+uniform float _Ortho;
+uniform vec4 _RimColor;
+uniform float _RimPower;
+uniform float _Flat;
+uniform vec4 _ClippingPlane;
+uniform vec4 _EmissionColor;
+out vec4 finalColor;
+
+vec3 viewDir()
+{
+    return _Ortho > 0.5 ? -normalize(_CameraForward) : normalize(_CameraPos - fragWorldPos);
+}
+
+vec3 surfaceNormal()
+{
+    vec3 n = normalize(fragNormal);
+    if (_Flat > 0.5)
+    {
+        vec3 f = cross(dFdx(fragWorldPos), dFdy(fragWorldPos));
+        if (dot(f, f) > 1e-12) n = normalize(f);
+    }
+    if (dot(n, viewDir()) < 0.0) n = -n;
+    return n;
+}
+
+vec4 albedo()
+{
+    vec2 uv = fragTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+    if (_MainTex_FlipY > 0.5) uv.y = 1.0 - uv.y;
+    return texture(texture0, uv) * _Color * _MainColor * fragColor;
+}
+
+void clip()
+{
+    if (dot(_ClippingPlane.xyz, _ClippingPlane.xyz) > 0.0 && dot(fragWorldPos, _ClippingPlane.xyz) + _ClippingPlane.w < 0.0) discard;
+}
+
+vec3 shade(vec3 base, vec3 n, vec3 lightDir)
+{
+    float ndl = dot(n, normalize(lightDir));
+    float diffuse = clamp(ndl * 0.75 + 0.25, 0.0, 1.0);
+    vec3 lit = base * (_Ambient + _LightColor * diffuse);
+    float rim = pow(1.0 - clamp(dot(n, viewDir()), 0.0, 1.0), max(_RimPower, 0.01));
+    return lit + _RimColor.rgb * _RimColor.a * rim + _EmissionColor.rgb;
+}
+""";
+
+    public const string LitFragment = LitCommon + """
+void main()
+{
+    clip();
+    vec4 a = albedo();
+    finalColor = vec4(shade(a.rgb, surfaceNormal(), _LightDir), a.a);
+}
+""";
+
+    public const string UnlitFragment = """
+#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 _Color;
+uniform vec4 _MainTex_ST;
+uniform float _MainTex_FlipY;
+out vec4 finalColor;
+void main()
+{
+    vec2 uv = fragTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+    if (_MainTex_FlipY > 0.5) uv.y = 1.0 - uv.y;
+    finalColor = texture(texture0, uv) * _Color * fragColor;
+}
+""";
+
+    public const string HighlightFragment = LitCommon + """
+void main()
+{
+    vec3 n = surfaceNormal();
+    float rim = pow(1.0 - clamp(dot(n, viewDir()), 0.0, 1.0), max(_RimPower, 0.01));
+    vec3 c = mix(_Color.rgb, _RimColor.rgb, rim);
+    finalColor = vec4(c, clamp(_Color.a + rim * _RimColor.a, 0.0, 1.0));
+}
+""";
+
+    public const string PaintFloorFragment = LitCommon + """
+uniform sampler2D _PaintTex;
+uniform float _PaintTex_FlipY;
+uniform vec4 _PaintCameraPosition;
+uniform float _PaintCameraSize;
+uniform float _PaintFade;
+uniform vec4 _PaintColor;
+void main()
+{
+    clip();
+    vec4 a = albedo();
+    vec3 base = a.rgb;
+    if (_PaintCameraSize > 0.0)
+    {
+        vec2 uv = (fragWorldPos.xz - _PaintCameraPosition.xz) / (2.0 * _PaintCameraSize) + 0.5;
+        if (_PaintTex_FlipY > 0.5) uv.y = 1.0 - uv.y;
+        if (uv.x >= 0.0 && uv.x <= 1.0 && uv.y >= 0.0 && uv.y <= 1.0)
+        {
+            vec4 p = texture(_PaintTex, uv);
+            float wet = clamp(max(max(p.r, p.g), p.b), 0.0, 1.0) * _PaintFade;
+            base = mix(base, _PaintColor.rgb, wet * _PaintColor.a);
+        }
+    }
+    finalColor = vec4(shade(base, surfaceNormal(), _LightDir), a.a);
+}
+""";
+
+    public const string ParticleFragment = UnlitFragment;
+
+    // 3D items shown in the UI: scaled by _CustomScale, lit from _CustomLightDir, with a mild perspective about
+    // the object's origin (_Perspective strength, _PerspectiveNearPlane distance in object units).
+    public const string UIItemVertex = """
+#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+uniform mat4 matModel;
+uniform mat4 matNormal;
+uniform mat4 matView;
+uniform mat4 matProjection;
+uniform float _CustomScale;
+uniform float _Perspective;
+uniform float _PerspectiveNearPlane;
+out vec3 fragWorldPos;
+out vec3 fragNormal;
+out vec2 fragTexCoord;
+out vec4 fragColor;
+void main()
+{
+    float s = _CustomScale > 0.0 ? _CustomScale : 1.0;
+    vec4 world = matModel * vec4(vertexPosition * s, 1.0);
+    vec4 origin = matModel * vec4(0.0, 0.0, 0.0, 1.0);
+    vec4 v = matView * world;
+    vec4 o = matView * origin;
+    float d = (v.z - o.z) / s;
+    float near = max(_PerspectiveNearPlane, 0.1);
+    float k = near / max(near - d * _Perspective, 0.1 * near);
+    v.xy = o.xy + (v.xy - o.xy) * k;
+    fragWorldPos = world.xyz;
+    fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+    fragTexCoord = vertexTexCoord;
+    fragColor = vertexColor;
+    gl_Position = matProjection * v;
+}
+""";
+
+    public const string UIItemFragment = LitCommon + """
+uniform vec4 _CustomLightDir;
+void main()
+{
+    clip();
+    vec4 a = albedo();
+    vec3 l = dot(_CustomLightDir.xyz, _CustomLightDir.xyz) > 0.0 ? _CustomLightDir.xyz : _LightDir;
+    vec3 n = surfaceNormal();
+    float ndl = dot(n, normalize(l));
+    vec3 c = a.rgb * (0.55 + 0.55 * clamp(ndl * 0.75 + 0.25, 0.0, 1.0));
+    finalColor = vec4(c, a.a);
+}
+""";
+
+    public const string BlitFragment = """
+#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 _Color;
+out vec4 finalColor;
+void main()
+{
+    finalColor = texture(texture0, fragTexCoord) * _Color * fragColor;
+}
+""";
+
+    // Separable blur: pass 0 horizontal, pass 1 vertical.
+    public const string BlurFragment = """
+#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 _MainTex_TexelSize;
+uniform float _BlurSize;
+uniform float _Pass;
+uniform vec4 _Color;
+out vec4 finalColor;
+void main()
+{
+    vec2 dir = _Pass < 0.5 ? vec2(_MainTex_TexelSize.x, 0.0) : vec2(0.0, _MainTex_TexelSize.y);
+    dir *= _BlurSize;
+    vec4 c = texture(texture0, fragTexCoord) * 0.2270270;
+    c += texture(texture0, fragTexCoord + dir * 1.3846153) * 0.3162162;
+    c += texture(texture0, fragTexCoord - dir * 1.3846153) * 0.3162162;
+    c += texture(texture0, fragTexCoord + dir * 3.2307692) * 0.0702702;
+    c += texture(texture0, fragTexCoord - dir * 3.2307692) * 0.0702702;
+    finalColor = c * _Color * fragColor;
+}
+""";
+
+    // Full-screen shade: its colour's alpha scaled by _Fade (0 hidden, 1 fully shown).
+    public const string ShadeFragment = """
+#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 _Color;
+uniform float _Fade;
+out vec4 finalColor;
+void main()
+{
+    vec4 c = texture(texture0, fragTexCoord) * _Color * fragColor;
+    finalColor = vec4(c.rgb, c.a * clamp(_Fade, 0.0, 1.0));
+}
+""";
+
+    // Shade with a round hole: _Position = (u, v * H / W) of the centre and _Size the radius, both in screen widths.
+    public const string HoleShadeFragment = """
+#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform vec4 _Color;
+uniform vec4 _Position;
+uniform float _Size;
+uniform float _Feather;
+uniform vec4 _ScreenSize;
+out vec4 finalColor;
+void main()
+{
+    vec2 screen = vec2(gl_FragCoord.x / _ScreenSize.x, gl_FragCoord.y / _ScreenSize.x);
+    float d = distance(screen, _Position.xy);
+    float a = smoothstep(_Size, _Size + max(_Feather, 1e-4), d);
+    finalColor = vec4(_Color.rgb, _Color.a * a) * fragColor;
+}
+""";
+}

@@ -1,0 +1,79 @@
+using Raylib_cs;
+
+namespace Engine.Rendering;
+
+/// <summary>GPU copies of CPU meshes: one raylib mesh per sub-mesh, rebuilt when the mesh's version moves.</summary>
+internal static class GpuMeshCache
+{
+    sealed class Entry { public int Version; public Raylib_cs.Mesh[] Parts = Array.Empty<Raylib_cs.Mesh>(); }
+
+    static readonly Dictionary<Mesh, Entry> s_entries = new(ReferenceEqualityComparer.Instance);
+
+    public static Raylib_cs.Mesh[] Get(Mesh mesh)
+    {
+        if (s_entries.TryGetValue(mesh, out var e) && e.Version == mesh.version) return e.Parts;
+        if (e is not null) Unload(e);
+        e ??= new Entry();
+        e.Version = mesh.version;
+        e.Parts = Build(mesh);
+        s_entries[mesh] = e;
+        return e.Parts;
+    }
+
+    static unsafe Raylib_cs.Mesh[] Build(Mesh mesh)
+    {
+        var verts = mesh.RawVertices; var norms = mesh.RawNormals; var uvs = mesh.RawUV; var cols = mesh.RawColors;
+        var parts = new List<Raylib_cs.Mesh>();
+        foreach (var tris in mesh.RawSubMeshes)
+        {
+            if (tris.Length == 0) { parts.Add(default); continue; }
+            // gather the vertices this sub-mesh uses
+            var remap = new Dictionary<int, int>();
+            var order = new List<int>();
+            foreach (var i in tris) if (!remap.ContainsKey(i)) { remap[i] = order.Count; order.Add(i); }
+            bool indexed = order.Count <= ushort.MaxValue;
+            int n = indexed ? order.Count : tris.Length;
+            var rm = new Raylib_cs.Mesh(n, tris.Length / 3);
+            rm.AllocVertices(); rm.AllocNormals(); rm.AllocTexCoords();
+            if (cols.Length == verts.Length) rm.AllocColors();
+            if (indexed) rm.AllocIndices();
+            var pv = rm.VerticesAs<Vector3>(); var pn = rm.NormalsAs<Vector3>(); var pt = rm.TexCoordsAs<Vector2>();
+            var pc = cols.Length == verts.Length ? rm.ColorsAs<Raylib_cs.Color>() : default;
+            for (int k = 0; k < n; k++)
+            {
+                int src = indexed ? order[k] : tris[k];
+                pv[k] = verts[src];
+                pn[k] = src < norms.Length ? norms[src] : Vector3.UnitY;
+                var uv = src < uvs.Length ? uvs[src] : Vector2.Zero;
+                pt[k] = uv;
+                if (!pc.IsEmpty) { var c = cols[src]; pc[k] = new Raylib_cs.Color(c.R8, c.G8, c.B8, c.A8); }
+            }
+            if (indexed)
+            {
+                var pi = rm.IndicesAs<ushort>();
+                for (int k = 0; k < tris.Length; k++) pi[k] = (ushort)remap[tris[k]];
+            }
+            Raylib.UploadMesh(ref rm, false);
+            parts.Add(rm);
+        }
+        return parts.ToArray();
+    }
+
+    static void Unload(Entry e)
+    {
+        foreach (var m in e.Parts) if (m.VaoId != 0 || m.VertexCount > 0) Raylib.UnloadMesh(m);
+        e.Parts = Array.Empty<Raylib_cs.Mesh>();
+    }
+
+    public static void Release(Mesh mesh)
+    {
+        if (!s_entries.Remove(mesh, out var e)) return;
+        if (Hosting.WindowHost.IsOpen) Unload(e);
+    }
+
+    public static void ReleaseAll()
+    {
+        if (Hosting.WindowHost.IsOpen) foreach (var e in s_entries.Values) Unload(e);
+        s_entries.Clear();
+    }
+}

@@ -1,0 +1,107 @@
+using Raylib_cs;
+
+namespace Engine.Rendering;
+
+internal static partial class GpuRenderer
+{
+    const int FirstExtraTextureSlot = 3;
+
+    readonly struct FrameUniforms
+    {
+        public readonly Vector3 LightDir, LightColor, Ambient, CameraPos, CameraForward;
+        public readonly float Ortho;
+        public readonly ShaderGlobals Globals;
+
+        public FrameUniforms(Camera cam, RenderWorld world)
+        {
+            var light = world.MainLight;
+            LightDir = light is not null ? -light.direction : Vector3.Normalize(new Vector3(0.3f, 1f, -0.5f));
+            LightColor = light is not null ? new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity : Vector3.Zero;
+            var a = world.Ambient;
+            Ambient = new Vector3(a.r, a.g, a.b);
+            CameraPos = cam.transform.position;
+            CameraForward = cam.transform.forward;
+            Ortho = cam.orthographic ? 1f : 0f;
+            Globals = world.Globals;
+        }
+    }
+
+    static unsafe void DrawItemNow(DrawItem item, in FrameUniforms f)
+    {
+        var parts = GpuMeshCache.Get(item.Mesh);
+        if ((uint)item.SubMesh >= (uint)parts.Length) return;
+        var part = parts[item.SubMesh];
+        if (part.VertexCount == 0) return;
+        var mat = item.Material;
+        var prog = GpuShaders.Get(mat.shader);
+        var sh = prog.Shader;
+        Set(prog, "_LightDir", f.LightDir);
+        Set(prog, "_LightColor", f.LightColor);
+        Set(prog, "_Ambient", f.Ambient);
+        Set(prog, "_CameraPos", f.CameraPos);
+        Set(prog, "_CameraForward", f.CameraForward);
+        Set(prog, "_Ortho", f.Ortho);
+        int slot = FirstExtraTextureSlot;
+        ApplyGlobals(prog, f.Globals, ref slot);
+        ApplyMaterial(prog, mat, ref slot);
+        var main = mat.GetTexture(Material.MainTexId) ?? Texture2D.whiteTexture;
+        var tex = main.GetNativeTexture();
+        Set(prog, "_MainTex_ST", mat.GetST(Material.MainTexId));
+        Set(prog, "_MainTex_FlipY", main.nativeFlippedY ? 0f : 1f);
+        prog.Material.Maps[0].Texture = tex;
+        prog.Material.Maps[0].Color = Raylib_cs.Color.White;
+        Rlgl.ActiveTextureSlot(0);
+        Raylib.DrawMesh(part, prog.Material, Matrix4x4.Transpose(item.Matrix));
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    static void ApplyGlobals(GpuShaders.Program prog, ShaderGlobals g, ref int slot)
+    {
+        foreach (var kv in g.Floats) SetById(prog, kv.Key, kv.Value);
+        foreach (var kv in g.Vectors) SetById(prog, kv.Key, kv.Value);
+        foreach (var kv in g.Textures) BindTexture(prog, kv.Key, kv.Value, ref slot);
+    }
+
+    static void ApplyMaterial(GpuShaders.Program prog, Material m, ref int slot)
+    {
+        foreach (var kv in m.Floats) SetById(prog, kv.Key, kv.Value);
+        foreach (var kv in m.Vectors) SetById(prog, kv.Key, kv.Value);
+        foreach (var kv in m.Textures) if (kv.Key != Material.MainTexId) BindTexture(prog, kv.Key, kv.Value, ref slot);
+    }
+
+    static void BindTexture(GpuShaders.Program prog, int id, Texture? t, ref int slot)
+    {
+        var name = Shader.IDToPropertyName(id);
+        if (name is null) return;
+        var loc = prog.Loc(name);
+        if (loc < 0) return;
+        var tex = t is not null && t ? t : Texture2D.whiteTexture;
+        var native = tex.GetNativeTexture();
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(native.Id);
+        Raylib.SetShaderValue(prog.Shader, loc, slot, ShaderUniformDataType.Int);
+        var flip = prog.Loc(name + "_FlipY");
+        if (flip >= 0) Raylib.SetShaderValue(prog.Shader, flip, tex.nativeFlippedY ? 0f : 1f, ShaderUniformDataType.Float);
+        slot++;
+    }
+
+    static void SetById(GpuShaders.Program prog, int id, float v)
+    {
+        var name = Shader.IDToPropertyName(id);
+        if (name is null) return;
+        var loc = prog.Loc(name);
+        if (loc >= 0) Raylib.SetShaderValue(prog.Shader, loc, v, ShaderUniformDataType.Float);
+    }
+
+    static void SetById(GpuShaders.Program prog, int id, Vector4 v)
+    {
+        var name = Shader.IDToPropertyName(id);
+        if (name is null) return;
+        var loc = prog.Loc(name);
+        if (loc >= 0) Raylib.SetShaderValue(prog.Shader, loc, v, ShaderUniformDataType.Vec4);
+    }
+
+    static void Set(GpuShaders.Program p, string name, float v) { var l = p.Loc(name); if (l >= 0) Raylib.SetShaderValue(p.Shader, l, v, ShaderUniformDataType.Float); }
+    static void Set(GpuShaders.Program p, string name, Vector3 v) { var l = p.Loc(name); if (l >= 0) Raylib.SetShaderValue(p.Shader, l, v, ShaderUniformDataType.Vec3); }
+    static void Set(GpuShaders.Program p, string name, Vector4 v) { var l = p.Loc(name); if (l >= 0) Raylib.SetShaderValue(p.Shader, l, v, ShaderUniformDataType.Vec4); }
+}

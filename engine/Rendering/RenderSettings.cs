@@ -1,0 +1,13 @@
+namespace Engine.Rendering;
+
+/// <summary>Scene-wide look: ambient colour (fog is not drawn).</summary>
+public static class RenderSettings
+{
+    static readonly Color DefaultAmbient = new(0.52f, 0.56f, 0.66f, 1f);
+
+    public static Color ambientLight { get => RenderWorld.Current.Ambient; set => RenderWorld.Current.Ambient = value; }
+    /// <summary>Kept for data; fog is never drawn.</summary>
+    public static bool fog { get; set; }
+
+    internal static Color Default => DefaultAmbient;
+}

@@ -1,0 +1,97 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// The per-runtime registry of what draws: cameras, renderers, lights, particle systems and blob shadows.
+/// In a window it also draws them in <see cref="FramePhase.Render"/> (order 0); headless it only keeps the lists.
+/// </summary>
+public sealed partial class RenderWorld : IRuntimeService, IDisposable
+{
+    readonly List<Camera> _cameras = new();
+    readonly List<Renderer> _renderers = new();
+    readonly List<Light> _lights = new();
+    readonly List<ParticleSystem> _particles = new();
+    readonly List<BlobShadow> _shadows = new();
+    readonly List<Camera> _sorted = new();
+    EngineRuntime? _runtime;
+
+    public static RenderWorld Current => EngineRuntime.Current.GetService<RenderWorld>();
+
+    /// <summary>Draw order of the render service within <see cref="FramePhase.Render"/>; UI canvases draw at 100 and above.</summary>
+    public const int RenderOrder = 0;
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+    public IReadOnlyList<Light> Lights => _lights;
+    public IReadOnlyList<ParticleSystem> ParticleSystems => _particles;
+    public IReadOnlyList<BlobShadow> BlobShadows => _shadows;
+
+    /// <summary>Global shader values of this runtime.</summary>
+    public ShaderGlobals Globals { get; } = new();
+
+    /// <summary>Ambient light colour (<see cref="RenderSettings.ambientLight"/>).</summary>
+    public Color Ambient { get; set; } = RenderSettings.Default;
+
+    /// <summary>Frames drawn by this runtime in a window.</summary>
+    public int FramesDrawn { get; private set; }
+
+    public void Attach(EngineRuntime runtime)
+    {
+        _runtime = runtime;
+        runtime.AddPhaseHandler(FramePhase.Render, RenderOrder, RenderFrame);
+        runtime.AddPhaseHandler(FramePhase.PreRender, 50, StepParticles);
+    }
+
+    internal void Add(Camera c) { if (!_cameras.Contains(c)) _cameras.Add(c); }
+    internal void Remove(Camera c) => _cameras.Remove(c);
+    internal void Add(Renderer r) { if (!_renderers.Contains(r)) _renderers.Add(r); }
+    internal void Remove(Renderer r) => _renderers.Remove(r);
+    internal void Add(Light l) { if (!_lights.Contains(l)) _lights.Add(l); }
+    internal void Remove(Light l) => _lights.Remove(l);
+    internal void Add(ParticleSystem p) { if (!_particles.Contains(p)) _particles.Add(p); }
+    internal void Remove(ParticleSystem p) => _particles.Remove(p);
+    internal void Add(BlobShadow s) { if (!_shadows.Contains(s)) _shadows.Add(s); }
+    internal void Remove(BlobShadow s) => _shadows.Remove(s);
+
+    /// <summary>Enabled cameras by depth (stable for equal depths).</summary>
+    public List<Camera> SortedCameras()
+    {
+        _sorted.Clear();
+        foreach (var c in _cameras) if (c && c.isActiveAndEnabled) _sorted.Add(c);
+        // insertion sort keeps registration order for equal depths
+        for (int i = 1; i < _sorted.Count; i++)
+        {
+            var x = _sorted[i];
+            int j = i - 1;
+            while (j >= 0 && _sorted[j].depth > x.depth) { _sorted[j + 1] = _sorted[j]; j--; }
+            _sorted[j + 1] = x;
+        }
+        return _sorted;
+    }
+
+    /// <summary>The first enabled directional light, or null.</summary>
+    public Light? MainLight
+    {
+        get
+        {
+            foreach (var l in _lights) if (l && l.isActiveAndEnabled) return l;
+            return null;
+        }
+    }
+
+    void StepParticles()
+    {
+        var dt = Time.deltaTime;
+        var udt = Time.unscaledDeltaTime;
+        for (int i = 0; i < _particles.Count; i++)
+        {
+            var p = _particles[i];
+            if (p) p.Step(p.useUnscaledTime ? udt : dt);
+        }
+    }
+
+    public void Dispose()
+    {
+        GpuResources.ReleaseAll();
+        _cameras.Clear(); _renderers.Clear(); _lights.Clear(); _particles.Clear(); _shadows.Clear();
+    }
+}
