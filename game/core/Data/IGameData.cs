@@ -1,0 +1,4 @@
+/// <summary>Marker of a saved object.</summary>
+public interface IGameData
+{
+}

@@ -1,0 +1,8 @@
+/// <summary>Where saved objects are read from and written to.</summary>
+public interface IGameDataStorage
+{
+    /// <summary>The stored object, or null when nothing is stored under the identifier.</summary>
+    T? Load<T>(string identifier) where T : class, IGameData;
+
+    void Save(string identifier, IGameData data);
+}

@@ -1,0 +1,75 @@
+using Engine.Platform;
+
+/// <summary>
+/// The advertisement facade: interstitials from day 3 on and rewarded videos, with touch off and the music muted
+/// while one plays. Every callback runs exactly once, also when no advertisement is ready.
+/// </summary>
+public static class AdsHelper
+{
+    static readonly Action s_interstitialStart = StartStep;
+    static readonly Action s_rewardedStart = StartStep;
+
+    /// <summary>Raised with true when an advertisement starts and false when it has ended.</summary>
+    public static event Action<bool>? AdShowingChanged;
+
+    public static bool IsInterstitialAvailable(string placement, int level) => AdsKit.IsInterstitialReady(placement);
+
+    public static void ShowInterstitial(string placement, int level, Action? callback)
+    {
+        if (level < 3)
+        {
+            callback?.Invoke();
+            return;
+        }
+        var done = false;
+        AdsKit.ShowInterstitial(placement, s_interstitialStart, () =>
+        {
+            if (done) return;
+            done = true;
+            EndStep();
+            callback?.Invoke();
+        }, AdPlayRecord.CatchAll);
+    }
+
+    public static bool IsRewardedVideoAvailable(string placement) => AdsKit.IsRewardedReady(placement);
+
+    public static bool IsRewardedVideoAvailableInConfig(string placement) =>
+        TollexGameConfig.Current.IsRewardedVideoPlacementEnabled(placement);
+
+    public static void ShowRewardedVideo(string placement, Action<bool>? callback)
+    {
+        var done = false;
+        AdsKit.ShowRewarded(placement, s_rewardedStart, watched =>
+        {
+            if (done) return;
+            done = true;
+            EndStep();
+            callback?.Invoke(watched);
+        }, AdPlayRecord.CatchAll);
+    }
+
+    public static bool IsBannerAllowed(int level) => false;
+
+    public static void ShowBanner(int level)
+    {
+    }
+
+    public static void HideBanner() => PublisherKit.HideBanner();
+
+    /// <summary>Reports that a rewarded offer for the placement is on screen.</summary>
+    public static void TrackRewardedVideoState(string placement) => Analytics.TrackRewardedOffer(placement);
+
+    static void StartStep()
+    {
+        CoreSeams.SetTouchActive?.Invoke(false);
+        CoreSeams.MuteMusic?.Invoke(true);
+        AdShowingChanged?.Invoke(true);
+    }
+
+    static void EndStep()
+    {
+        CoreSeams.SetTouchActive?.Invoke(true);
+        CoreSeams.MuteMusic?.Invoke(!GameDataSingleton<GameStatistics>.Instance.Music);
+        AdShowingChanged?.Invoke(false);
+    }
+}

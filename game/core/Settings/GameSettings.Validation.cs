@@ -1,0 +1,30 @@
+public partial class GameSettings
+{
+    /// <summary>The first data error that would break a run, or null when the configuration is usable.</summary>
+    public string? Validate()
+    {
+        if (_levels is null || _levels.Count == 0) return "the level list is empty";
+        for (var i = 0; i < _levels.Count; i++)
+            if (_levels[i] is null || string.IsNullOrWhiteSpace(_levels[i]._scene)) return $"level entry {i} has no scene name";
+        if (MinLevelToRepeat > _levels.Count) return $"_minLevelToRepeat {_minLevelToRepeat} lies beyond the {_levels.Count} levels";
+        if (_daysPerWeek <= 0) return "_daysPerWeek must be above 0";
+        if (_levelRewartSettings is null) return "_levelRewartSettings is missing";
+        if (_levelRewartSettings._increaseRewardInterval <= 0) return "the salary interval must be above 0";
+        if (_economySettings is null) return "_economySettings is missing";
+        if (_economySettings._chestSteps is null || _economySettings._chestSteps.Count == 0) return "the chest steps are empty";
+        if (_economySettings._metaBonusMoney is null) return "_metaBonusMoney is missing";
+        if (_chestRewarsScreenSettings is null) return "_chestRewarsScreenSettings is missing";
+        if (_lootSettings is null) return "_lootSettings is missing";
+        if (_zoneSettings is null) return "_zoneSettings is missing";
+        var zones = new HashSet<ZoneType>();
+        foreach (var z in _zoneSettings)
+            if (!zones.Add(z.zoneType)) return $"zone {z.zoneType} is listed twice";
+        if (_metaStories is null || _metaStoriesUnlock is null || _metaStoriesExtra is null) return "a story list is missing";
+        if (_metaStories.Concat(_metaStoriesUnlock).Concat(_metaStoriesExtra).Any(s => s is null)) return "a story list holds an empty entry";
+        if (_paidProductEcomomySettings is null || _paidProductEcomomySettings.Any(e => e is null)) return "_paidProductEcomomySettings is missing or holds an empty entry";
+        if (_roomPaidProductsOrder is null || _roomMetaProducts is null) return "a room product list is missing";
+        if (_metaPurchaseDescriptions is null || _economyCharacterLookSettings is null || _houseRoomSettings is null) return "a list is missing";
+        if (_productPurchasePointRewards is null || _metaStoryPointRewards is null || _mnGameSettings is null) return "a reward or minigame list is missing";
+        return null;
+    }
+}

@@ -1,0 +1,6 @@
+/// <summary>Kind of loot collected in the levels.</summary>
+public enum LootType
+{
+    None = 0,
+    Heart = 1,
+}

@@ -1,0 +1,6 @@
+/// <summary>Whether minigames are on.</summary>
+public enum MiniGameType
+{
+    None = 0,
+    MiniGame = 1,
+}

@@ -1,0 +1,9 @@
+public partial class Aqueduct
+{
+    /// <summary>The stored aqueduct board: the generated tiles in creation order.</summary>
+    [Serializable]
+    public class Data
+    {
+        public List<AqueductElement.Data> elementsData = new();
+    }
+}
