@@ -15,6 +15,7 @@ public sealed class PreferencesStore
     readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     bool _dirty;
     bool _saveFailed;
+    bool _writeBlocked;
 
     public string Directory { get; }
     public string FilePath { get; }
@@ -71,6 +72,12 @@ public sealed class PreferencesStore
     public bool Save()
     {
         if (!_dirty) return true;
+        if (_writeBlocked)
+        {
+            _saveFailed = true;
+            Log.Error($"Preferences not saved: the unreadable store '{FilePath}' is still in place");
+            return false;
+        }
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
@@ -96,6 +103,14 @@ public sealed class PreferencesStore
         }
     }
 
+    string AsidePath()
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
+        var path = FilePath + ".broken-" + stamp;
+        for (int i = 2; File.Exists(path); i++) path = FilePath + ".broken-" + stamp + "-" + i;
+        return path;
+    }
+
     void Load()
     {
         _values.Clear();
@@ -107,7 +122,8 @@ public sealed class PreferencesStore
         try { text = File.ReadAllText(FilePath); }
         catch (Exception e)
         {
-            Log.Error($"Preferences could not be read from '{FilePath}': {e.Message}");
+            _writeBlocked = true;
+            Log.Error($"Preferences could not be read from '{FilePath}' ({e.Message}); it will not be overwritten");
             return;
         }
         try
@@ -123,7 +139,7 @@ public sealed class PreferencesStore
         }
         catch (Exception e)
         {
-            var aside = FilePath + ".broken-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+            var aside = AsidePath();
             try
             {
                 File.Move(FilePath, aside, overwrite: false);
@@ -131,7 +147,9 @@ public sealed class PreferencesStore
             }
             catch (Exception moveError)
             {
-                Log.Error($"Preferences store '{FilePath}' is unreadable ({e.Message}) and could not be moved aside ({moveError.Message})");
+                // Never write over a record we could not move away.
+                _writeBlocked = true;
+                Log.Error($"Preferences store '{FilePath}' is unreadable ({e.Message}) and could not be moved aside ({moveError.Message}); it will not be overwritten");
             }
             _values.Clear();
         }
