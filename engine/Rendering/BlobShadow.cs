@@ -9,7 +9,7 @@ public sealed class BlobShadow : Behaviour
     /// <summary>Diameter in world units at ground contact.</summary>
     public float _size = 1f;
     public float _groundHeight;
-    public float _opacity = 0.35f;
+    public float _opacity = 0.45f;
     /// <summary>Height above the ground at which the shadow has faded out.</summary>
     public float _fadeHeight = 4f;
     public Vector2 _offset;

@@ -101,8 +101,8 @@ void clip()
 vec3 shade(vec3 base, vec3 n, vec3 lightDir)
 {
     float ndl = dot(n, normalize(lightDir));
-    float diffuse = clamp(ndl * 0.75 + 0.25, 0.0, 1.0);
-    vec3 lit = base * (_Ambient + _LightColor * diffuse);
+    float diffuse = clamp(ndl * 0.6 + 0.4, 0.0, 1.0);
+    vec3 lit = base * (_Ambient + _LightColor * diffuse * 0.7);
     float rim = pow(1.0 - clamp(dot(n, viewDir()), 0.0, 1.0), max(_RimPower, 0.01));
     return lit + _RimColor.rgb * _RimColor.a * rim + _EmissionColor.rgb;
 }

@@ -72,9 +72,11 @@ public static class MaterialLibrary
         return m;
     }
 
-    static Texture2D? Texture(string path, string material)
+    /// <summary>A texture file, else a shared render texture of that path.</summary>
+    static Texture? Texture(string path, string material)
     {
-        var t = Resources.Load<Texture2D>(path);
+        Texture? t = Resources.Load<Texture2D>(path);
+        t ??= Resources.Load<RenderTexture>(path);
         if (t is null) Log.Error($"Material '{material}': texture '{path}' not found");
         return t;
     }

@@ -41,7 +41,7 @@ public static class PrimitiveMeshes
     {
         var b = new MeshBuilder("Plane");
         float x = size.X * 0.5f, z = size.Z * 0.5f;
-        b.Quad(new(-x, 0, z), new(x, 0, z), new(x, 0, -z), new(-x, 0, -z), Vector3.UnitY);
+        b.Quad(new(-x, 0, -z), new(x, 0, -z), new(x, 0, z), new(-x, 0, z), Vector3.UnitY);
         return b.Build();
     }
 
@@ -49,7 +49,7 @@ public static class PrimitiveMeshes
     {
         var b = new MeshBuilder("Quad");
         float x = size.X * 0.5f, y = size.Y * 0.5f;
-        b.Quad(new(x, -y, 0), new(-x, -y, 0), new(-x, y, 0), new(x, y, 0), -Vector3.UnitZ);
+        b.Quad(new(-x, -y, 0), new(x, -y, 0), new(x, y, 0), new(-x, y, 0), -Vector3.UnitZ);
         return b.Build();
     }
 

@@ -3,7 +3,7 @@ namespace Engine.Rendering;
 /// <summary>Scene-wide look: ambient colour (fog is not drawn).</summary>
 public static class RenderSettings
 {
-    static readonly Color DefaultAmbient = new(0.52f, 0.56f, 0.66f, 1f);
+    static readonly Color DefaultAmbient = new(0.45f, 0.46f, 0.50f, 1f);
 
     public static Color ambientLight { get => RenderWorld.Current.Ambient; set => RenderWorld.Current.Ambient = value; }
     /// <summary>Kept for data; fog is never drawn.</summary>
