@@ -1,0 +1,12 @@
+namespace Engine.Tweens;
+
+/// <summary>How a looping tween starts its next loop.</summary>
+public enum LoopType
+{
+    /// <summary>Each loop starts again from the start value.</summary>
+    Restart,
+    /// <summary>Loops alternate forwards and backwards.</summary>
+    Yoyo,
+    /// <summary>Each loop continues from where the previous ended (tweeners only; sequences restart).</summary>
+    Incremental,
+}
