@@ -8,14 +8,17 @@ public static class GameBoot
 {
     public const string BootScene = "Boot";
 
+    /// <summary>The first scene to load (the boot scene unless the command line names another).</summary>
+    public static string StartScene { get; set; } = BootScene;
+
     public static void Boot(EngineRuntime runtime)
     {
         TypeRegistry.RegisterAssembly(typeof(GameBoot).Assembly);
-        if (!SceneSources.Exists(BootScene))
+        if (!SceneSources.Exists(StartScene))
         {
-            Log.Error($"Boot scene '{BootScene}' is missing from the content folder");
+            Log.Error($"{(StartScene == BootScene ? "Boot" : "Start")} scene '{StartScene}' is missing from the content folder");
             return;
         }
-        runtime.Scenes.LoadSceneImmediate(BootScene);
+        runtime.Scenes.LoadSceneImmediate(StartScene);
     }
 }

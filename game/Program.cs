@@ -14,10 +14,11 @@ public static class Program
         var input = new Option<string?>("--input") { Description = "Play scripted pointer and key events from this JSON file" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the preferences store (default: the user's data folder)" };
         var lang = new Option<string?>("--lang") { Description = "Device language code (en, ru, ar, zh, ...)" };
+        var scene = new Option<string?>("--scene") { Description = "Start with this scene instead of the boot scene (content/scenes/NAME.json)" };
 
         var root = new RootCommand("Day Job House: work a job every day, furnish your house.")
         {
-            headless, frames, screenshot, input, dataDir, lang,
+            headless, frames, screenshot, input, dataDir, lang, scene,
         };
 
         int exit = 0;
@@ -66,6 +67,16 @@ public static class Program
                 }
                 options.Input = InputScript.Load(inputPath);
                 if (options.Input is null) { exit = 2; return; }
+            }
+            if (result.GetValue(scene) is { } startScene)
+            {
+                if (!SceneSources.Exists(startScene))
+                {
+                    Console.Error.WriteLine($"--scene: no scene '{startScene}'");
+                    exit = 2;
+                    return;
+                }
+                GameBoot.StartScene = startScene;
             }
             exit = options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
         });
