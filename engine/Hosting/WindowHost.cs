@@ -76,6 +76,7 @@ public static class WindowHost
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive(); // pending 2D draws belong in the picture
             var img = Raylib.LoadImageFromScreen();
             Raylib.ExportImage(img, path);
             Raylib.UnloadImage(img);
