@@ -14,6 +14,7 @@ public static class GameBoot
     public static void Boot(EngineRuntime runtime)
     {
         TypeRegistry.RegisterAssembly(typeof(GameBoot).Assembly);
+        TollexApp.init();
         if (!SceneSources.Exists(StartScene))
         {
             Log.Error($"{(StartScene == BootScene ? "Boot" : "Start")} scene '{StartScene}' is missing from the content folder");
