@@ -1,0 +1,115 @@
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Draws the canvases with raylib in the window: every graphic's mesh as textured triangles through rlgl,
+/// in screen pixels, multiplied by the canvas-group alpha and the control tint, clipped by rect masks.
+/// </summary>
+internal sealed class UIRenderer : IDisposable
+{
+    const int Triangles = 0x0004;
+
+    public int LastTriangleCount { get; private set; }
+
+    public void Draw(UIDrawList list)
+    {
+        if (!WindowHost.IsOpen) return;
+        int screenH = Screen.height;
+        bool scissor = false; Rect current = default;
+        int triangles = 0;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        try
+        {
+            foreach (var b in list.Batches)
+            {
+                foreach (var item in b.Items)
+                {
+                    var g = item.Graphic;
+                    if (g == null || !g.isActiveAndEnabled) continue;
+                    if (item.Alpha <= 0f) continue;
+                    var mask = g.gameObject.GetComponent<Mask>();
+                    if (mask is not null && mask.enabled && !mask._showMaskGraphic) continue;
+                    var mesh = g.GetMesh();
+                    if (mesh.Indices.Count == 0) continue;
+
+                    if (item.HasClip != scissor || item.HasClip && item.Clip != current)
+                    {
+                        if (scissor) Raylib.EndScissorMode();
+                        scissor = item.HasClip; current = item.Clip;
+                        if (scissor)
+                            Raylib.BeginScissorMode((int)MathF.Floor(current.xMin), (int)MathF.Floor(screenH - current.yMax),
+                                (int)MathF.Ceiling(current.width), (int)MathF.Ceiling(current.height));
+                    }
+                    triangles += DrawMesh(b, g, mesh, item.Alpha, screenH);
+                }
+            }
+        }
+        finally
+        {
+            if (scissor) Raylib.EndScissorMode();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.EnableDepthTest();
+        }
+        LastTriangleCount = triangles;
+    }
+
+    static int DrawMesh(UIDrawList.Batch b, Graphic g, VertexHelper mesh, float alpha, int screenH)
+    {
+        var tint = g._stateTint;
+        var mat = g.materialForRendering;
+        if (mat != null && mat!.HasProperty(Engine.Rendering.Material.ColorId)) tint = tint * mat.color;
+        var l2w = g.transform.localToWorldMatrix;
+        var m = l2w * b.WorldToScreen;
+        var verts = mesh.Vertices;
+        var idx = mesh.Indices;
+        int runs = Math.Max(1, mesh.TextureRuns.Count);
+        for (int r = 0; r < runs; r++)
+        {
+            int start = mesh.TextureRuns.Count == 0 ? 0 : mesh.TextureRuns[r].start;
+            int end = r + 1 < mesh.TextureRuns.Count ? mesh.TextureRuns[r + 1].start : idx.Count;
+            object? texObj = mesh.TextureRuns.Count == 0 ? g.mainTexture : mesh.TextureRuns[r].texture;
+            uint texId; bool flipped = false;
+            switch (texObj)
+            {
+                case AtlasPage page: texId = page.GetNative().Id; break;
+                case Texture t when t: texId = t.GetNativeTexture().Id; flipped = t.nativeFlippedY; break;
+                default: texId = Rlgl.GetTextureIdDefault(); break;
+            }
+            if (texId == 0) texId = Rlgl.GetTextureIdDefault();
+            Rlgl.CheckRenderBatchLimit(end - start);
+            Rlgl.SetTexture(texId);
+            Rlgl.Begin(Triangles);
+            for (int i = start; i < end; i++)
+            {
+                var v = verts[idx[i]];
+                Vector2 p;
+                if (b.ScreenSpace)
+                {
+                    var q = Vector3.Transform(v.position, m);
+                    p = new Vector2(q.X, q.Y);
+                }
+                else p = UIDrawList.ToScreen(b, l2w, v.position);
+                var c = v.color * tint;
+                Rlgl.Color4ub(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a * alpha));
+                Rlgl.TexCoord2f(v.uv0.X, flipped ? v.uv0.Y : 1f - v.uv0.Y);
+                Rlgl.Vertex2f(p.X, screenH - p.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        return idx.Count / 3;
+    }
+
+    static byte Byte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
+
+    public void Dispose()
+    {
+        if (WindowHost.IsOpen) Font.ReleaseGpu();
+    }
+}

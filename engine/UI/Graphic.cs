@@ -1,0 +1,79 @@
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Base of everything drawn on a canvas: a colour, a raycast-target switch, an optional material, and a mesh in
+/// the rect's local space rebuilt when marked dirty (<see cref="SetVerticesDirty"/>) or when the rect's size changes.
+/// </summary>
+public abstract class Graphic : Behaviour, IRectSizeListener
+{
+    public Color _color = Color.white;
+    public bool _raycastTarget = true;
+    public Material? _material;
+
+    [NonSerialized] internal VertexHelper? _mesh;
+    [NonSerialized] bool _verticesDirty = true;
+    [NonSerialized] Vector2 _meshSize = new(float.NaN, float.NaN);
+    [NonSerialized] int _dirtyVersion;
+    /// <summary>Colour multiplied in when drawn (the state tint of a control).</summary>
+    [NonSerialized] internal Color _stateTint = Color.white;
+
+    public virtual Color color { get => _color; set { if (_color == value) return; _color = value; SetVerticesDirty(); } }
+    public bool raycastTarget { get => _raycastTarget; set => _raycastTarget = value; }
+
+    /// <summary>The material this graphic draws with; null means the default UI drawing.</summary>
+    public virtual Material? material { get => _material; set { _material = value; SetMaterialDirty(); } }
+    public Material? materialForRendering => _material;
+
+    /// <summary>The texture sampled by the mesh; null means plain white.</summary>
+    public virtual Texture? mainTexture => _material != null ? _material!.mainTexture : null;
+
+    public RectTransform rectTransform => Canvas.RectTransformOf(gameObject);
+
+    /// <summary>The nearest canvas above (or on) this graphic.</summary>
+    public Canvas? canvas => GetComponentInParent<Canvas>();
+
+    /// <summary>Bumped whenever the mesh must be rebuilt (tests and caches read it).</summary>
+    public int dirtyVersion => _dirtyVersion;
+
+    protected override void Awake() => Canvas.RectTransformOf(gameObject);
+    protected override void OnEnable() => SetAllDirty();
+
+    public virtual void SetAllDirty() { SetLayoutDirty(); SetVerticesDirty(); SetMaterialDirty(); }
+    public virtual void SetVerticesDirty() { _verticesDirty = true; _dirtyVersion++; }
+    public virtual void SetMaterialDirty() { }
+    public virtual void SetLayoutDirty() { }
+
+    /// <summary>Fills the mesh; the default is one quad over the rect in the graphic's colour.</summary>
+    protected virtual void OnPopulateMesh(VertexHelper vh)
+    {
+        vh.Clear();
+        var r = rectTransform.rect;
+        vh.AddQuad(r.min, r.max, _color, Vector2.Zero, Vector2.One);
+    }
+
+    /// <summary>Extra hit test after the rect contains the point (shapes with holes override it).</summary>
+    public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera) => true;
+
+    public virtual void OnRectTransformDimensionsChange() => SetVerticesDirty();
+
+    /// <summary>The mesh, rebuilt first when dirty or when the rect's size moved.</summary>
+    internal VertexHelper GetMesh()
+    {
+        _mesh ??= new VertexHelper();
+        var size = rectTransform.ComputeSize();
+        if (_verticesDirty || size != _meshSize)
+        {
+            _meshSize = size;
+            _verticesDirty = false;
+            _mesh.Clear();
+            try { OnPopulateMesh(_mesh); }
+            catch (Exception e) { _mesh.Clear(); Log.Exception(e, $"mesh of {GetType().Name} on '{name}'"); }
+        }
+        return _mesh;
+    }
+
+    /// <summary>Changes the colour's alpha only.</summary>
+    public void SetAlpha(float a) { var c = _color; c.a = a; color = c; }
+}
