@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Platform;
 
 /// <summary>
@@ -8,6 +9,26 @@ public static class AdsHelper
 {
     static readonly Action s_interstitialStart = StartStep;
     static readonly Action s_rewardedStart = StartStep;
+    static int s_playing;
+    static EngineRuntime? s_owner;
+
+    /// <summary>True from an advertisement's start step to its end step.</summary>
+    public static bool IsShowing => Playing > 0;
+
+    /// <summary>Advertisements between their start and end steps in this run.</summary>
+    static int Playing
+    {
+        get
+        {
+            if (!ReferenceEquals(s_owner, EngineRuntime.Current))
+            {
+                s_owner = EngineRuntime.Current;
+                s_playing = 0;
+            }
+            return s_playing;
+        }
+        set => s_playing = value;
+    }
 
     /// <summary>Raised with true when an advertisement starts and false when it has ended.</summary>
     public static event Action<bool>? AdShowingChanged;
@@ -59,15 +80,19 @@ public static class AdsHelper
     /// <summary>Reports that a rewarded offer for the placement is on screen.</summary>
     public static void TrackRewardedVideoState(string placement) => Analytics.TrackRewardedOffer(placement);
 
+    /// <summary>Touch off and music muted; a request made while another advertisement plays only nests.</summary>
     static void StartStep()
     {
+        if (Playing++ > 0) return;
         CoreSeams.SetTouchActive?.Invoke(false);
         CoreSeams.MuteMusic?.Invoke(true);
         AdShowingChanged?.Invoke(true);
     }
 
+    /// <summary>Touch back on and the music as the player's switch says, once the last advertisement has ended.</summary>
     static void EndStep()
     {
+        if (Playing == 0 || --Playing > 0) return;
         CoreSeams.SetTouchActive?.Invoke(true);
         CoreSeams.MuteMusic?.Invoke(!GameDataSingleton<GameStatistics>.Instance.Music);
         AdShowingChanged?.Invoke(false);

@@ -90,6 +90,40 @@ public class AdsAndAnalyticsTests
         Assert.Equal(new[] { true, false }, states);
     }
 
+    [Fact]
+    public void ARequestDuringAnAdvertisementDoesNotGiveTouchBackEarly()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope(CoreScope.Levels(3));
+        AdsKit.AdDurationSeconds = 0.5f;
+        var probe = new Probe();
+        var results = new List<string>();
+        AdsHelper.ShowRewardedVideo("ad_rewarded_result_chest", w => results.Add("first " + w));
+        AdsHelper.ShowInterstitial("ad_interstitial_result", 5, () => results.Add("second"));
+        Assert.Equal(new[] { "second" }, results);
+        Assert.True(AdsHelper.IsShowing);
+        Assert.Equal(new[] { "touch off", "music muted" }, probe.Calls);
+        Frames(rt, 1f);
+        Assert.Equal(new[] { "second", "first True" }, results);
+        Assert.False(AdsHelper.IsShowing);
+        Assert.Equal(new[] { "touch off", "music muted", "touch on", "music on" }, probe.Calls);
+    }
+
+    [Fact]
+    public void TheRateAppStepCompletesAtOnce()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope(CoreScope.Levels(3));
+        var calls = 0;
+        RateAppScreen.Show(result =>
+        {
+            Assert.Null(result);
+            calls++;
+        });
+        RateAppScreen.Show(null);
+        Assert.Equal(1, calls);
+    }
+
     [Theory]
     [InlineData(CurrencyType.Bucks, TollexItemSource.SoftCurrency, false)]
     [InlineData(CurrencyType.Gems, TollexItemSource.HardCurrency, false)]
