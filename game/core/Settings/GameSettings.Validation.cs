@@ -1,3 +1,5 @@
+using Engine;
+
 public partial class GameSettings
 {
     /// <summary>The first data error that would break a run, or null when the configuration is usable.</summary>
@@ -26,5 +28,16 @@ public partial class GameSettings
         if (_metaPurchaseDescriptions is null || _economyCharacterLookSettings is null || _houseRoomSettings is null) return "a list is missing";
         if (_productPurchasePointRewards is null || _metaStoryPointRewards is null || _mnGameSettings is null) return "a reward or minigame list is missing";
         return null;
+    }
+
+    /// <summary>Logs data gaps that a run survives: products without a price, repeated level names, no colours.</summary>
+    internal void WarnAboutDataGaps()
+    {
+        foreach (var product in _paidProductSettings)
+            if (product is not null && !_paidProductEcomomySettings.Any(e => e._id == product._id))
+                Log.Warning($"Configuration: house product '{product._id}' has no economy entry; it costs 0 Bucks");
+        if (!ValidateLevelList()) Log.Warning("Configuration: the level list repeats a scene name");
+        if (_backgroundColorSettings?._colors is null || _backgroundColorSettings._colors.Count == 0)
+            Log.Warning("Configuration: no background colours; white is used");
     }
 }

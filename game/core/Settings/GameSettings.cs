@@ -124,6 +124,7 @@ public partial class GameSettings
             Log.Error($"Configuration '{ResourcePath}' is unusable: {problem}; using built-in defaults");
             return null;
         }
+        settings.WarnAboutDataGaps();
         return settings;
     }
 

@@ -15,6 +15,7 @@ public class GameSettingsTests
         var s = GameSettings.Instance;
         Assert.Null(s.Validate());
         Assert.False(Log.Contains(LogLevel.Error, "Configuration"));
+        Assert.False(Log.Contains(LogLevel.Warning, "Configuration"));
         Assert.True(s.GetLevelCount() >= 10);
         Assert.Equal("Level1", s.GetLevel(0).Scene);
         Assert.Equal(2, s.GetLevel(1).Level);

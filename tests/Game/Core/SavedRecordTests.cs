@@ -42,6 +42,12 @@ public class SavedRecordTests
         Assert.True(record.Save());
 
         var text = StoredText();
+        var keys = text.Properties().Select(p => p.Name).ToList();
+        Assert.Equal("_levelName", keys[0]);
+        Assert.Equal(keys.IndexOf("_selectedPaidProducts") + 1, keys.IndexOf("TrackItemCounters"));
+        Assert.Equal(keys.IndexOf("_sendShowCustomRateAppPopupEvent") + 1, keys.IndexOf("IsFirstLoad"));
+        Assert.Equal("LootCounter", keys[^1]);
+        Assert.Equal(43, keys.Count);
         Assert.Equal("bath_1", (string?)text["_selectedPaidProducts"]!["Bathroom_Bath"]);
         Assert.Equal("sofa_2", (string?)text["_selectedPaidProducts"]!["LivingRoom_Sofa"]);
         Assert.Equal(2, (int)text["_completedMetaStories"]![0]!);
