@@ -26,7 +26,11 @@ public sealed partial class AudioMixer
     }
 
     /// <summary>Current ducking of a group in decibels (0 or below).</summary>
-    public float GetDuckingDb(AudioMixerGroup group) => _duckDb[group.Index];
+    public float GetDuckingDb(AudioMixerGroup group)
+    {
+        EnsureSession();
+        return _duckDb[group.Index];
+    }
 
     void StepDucking(float dt, Func<AudioMixerGroup, bool> sounding)
     {

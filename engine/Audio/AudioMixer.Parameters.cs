@@ -33,6 +33,7 @@ public sealed partial class AudioMixer
     /// <summary>Sets an exposed parameter (volume in decibels, clamped to -80..20; low-pass in hertz); it then overrides the snapshots.</summary>
     public bool SetFloat(string parameter, float value)
     {
+        EnsureSession();
         if (!_exposed.TryGetValue(parameter, out var p))
         {
             Log.Warning($"Audio mixer '{name}': no exposed parameter '{parameter}'");
@@ -46,6 +47,7 @@ public sealed partial class AudioMixer
     /// <summary>The parameter's value: the one set, else the snapshot state's.</summary>
     public bool GetFloat(string parameter, out float value)
     {
+        EnsureSession();
         if (!_exposed.TryGetValue(parameter, out var p))
         {
             value = 0f;
@@ -60,6 +62,7 @@ public sealed partial class AudioMixer
     /// <summary>Hands the parameter back to the snapshots.</summary>
     public bool ClearFloat(string parameter)
     {
+        EnsureSession();
         if (!_exposed.ContainsKey(parameter)) return false;
         _overrides.Remove(parameter);
         return true;

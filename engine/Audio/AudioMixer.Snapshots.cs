@@ -37,7 +37,8 @@ public sealed partial class AudioMixer
         var start = def.StartSnapshot is not null ? FindSnapshot(def.StartSnapshot) : _snapshots.Values.FirstOrDefault();
         if (def.StartSnapshot is not null && start is null)
             Log.Warning($"Audio mixer '{name}': start snapshot '{def.StartSnapshot}' not found");
-        _current = (GroupLevels[])(start?.Levels ?? defaults).Clone();
+        _start = (GroupLevels[])(start?.Levels ?? defaults).Clone();
+        _current = (GroupLevels[])_start.Clone();
         _from = (GroupLevels[])_current.Clone();
         _to = (GroupLevels[])_current.Clone();
     }
@@ -58,6 +59,7 @@ public sealed partial class AudioMixer
             Log.Error($"Audio mixer '{name}': snapshot transition with a snapshot of another mixer or none");
             return;
         }
+        EnsureSession();
         var target = new GroupLevels[_groups.Count];
         var column = new GroupLevels[snapshots.Length];
         for (int g = 0; g < target.Length; g++)

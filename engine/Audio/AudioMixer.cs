@@ -14,7 +14,30 @@ public sealed partial class AudioMixer : EngineObject
     readonly List<AudioMixerGroup> _groups = new();
     readonly Dictionary<string, AudioMixerSnapshot> _snapshots = new(StringComparer.Ordinal);
 
+    GroupLevels[] _start = Array.Empty<GroupLevels>();
+    EngineRuntime? _session;
+
     AudioMixer(string name) => this.name = name;
+
+    /// <summary>
+    /// A mixer asset outlives a runtime (it is cached as a resource); each new runtime starts it afresh:
+    /// start snapshot, no parameter set, no ducking.
+    /// </summary>
+    void EnsureSession()
+    {
+        var rt = EngineRuntime.Current;
+        if (ReferenceEquals(_session, rt)) return;
+        var first = _session is null;
+        _session = rt;
+        if (first) return;
+        _current = (GroupLevels[])_start.Clone();
+        _from = (GroupLevels[])_start.Clone();
+        _to = (GroupLevels[])_start.Clone();
+        _transitionTime = _transitionElapsed = 0f;
+        _overrides.Clear();
+        Array.Clear(_duckLevel);
+        Array.Clear(_duckDb);
+    }
 
     public IReadOnlyList<AudioMixerGroup> groups => _groups;
     public AudioMixerGroup master => _groups[0];
@@ -87,11 +110,16 @@ public sealed partial class AudioMixer : EngineObject
     public AudioMixerSnapshot? FindSnapshot(string snapshotName) => _snapshots.GetValueOrDefault(snapshotName);
 
     /// <summary>Current levels of a group (snapshot state with exposed overrides, ducking not included).</summary>
-    public GroupLevels GetGroupLevels(AudioMixerGroup group) => EffectiveLevels(group.Index);
+    public GroupLevels GetGroupLevels(AudioMixerGroup group)
+    {
+        EnsureSession();
+        return EffectiveLevels(group.Index);
+    }
 
     /// <summary>Linear gain from a group to the output: its own and its parents' volumes and ducking.</summary>
     public float GetGroupGain(AudioMixerGroup group)
     {
+        EnsureSession();
         float gain = 1f;
         for (var g = group; g is not null; g = g.parent)
             gain *= Decibels.ToLinear(EffectiveLevels(g.Index).VolumeDb + _duckDb[g.Index]);
@@ -101,6 +129,7 @@ public sealed partial class AudioMixer : EngineObject
     /// <summary>Advances transitions and ducking by real seconds; <paramref name="sounding"/> tells whether a group has sound playing in it.</summary>
     internal void Step(float dt, Func<AudioMixerGroup, bool> sounding)
     {
+        EnsureSession();
         StepTransition(dt);
         StepDucking(dt, sounding);
     }

@@ -34,7 +34,7 @@ public static partial class AdsKit
 
     static void DrawOverlay()
     {
-        var session = s_current;
+        var session = CurrentSession;
         if (session is null || !WindowHost.IsOpen) return;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.DrawRectangle(0, 0, w, h, new Raylib_cs.Color(12, 14, 24, 255));

@@ -14,9 +14,25 @@ public static partial class AdsKit
         public Action? OnEnded;
         public Action<bool>? OnFinished;
         public float Remaining;
+        public EngineRuntime? Runtime;
     }
 
-    static Session? s_current;
+    static Session? s_session;
+
+    /// <summary>The playing advertisement; one left over from a runtime that has been replaced is dropped.</summary>
+    static Session? CurrentSession
+    {
+        get
+        {
+            if (s_session is not null && !ReferenceEquals(s_session.Runtime, EngineRuntime.Current))
+            {
+                Log.Warning($"Ads kit: advertisement '{s_session.Show.Placement}' of a finished run dropped");
+                s_session = null;
+            }
+            return s_session;
+        }
+        set => s_session = value;
+    }
     static readonly List<AdShow> s_shows = new();
 
     public static AdReadiness InterstitialReadiness { get; set; } = AdReadiness.Always;
@@ -26,12 +42,12 @@ public static partial class AdsKit
     public static float AdDurationSeconds { get; set; } = 3f;
 
     /// <summary>True while an advertisement is on screen.</summary>
-    public static bool IsShowing => s_current is not null;
+    public static bool IsShowing => CurrentSession is not null;
 
-    public static AdKind? CurrentKind => s_current?.Show.Kind;
+    public static AdKind? CurrentKind => CurrentSession?.Show.Kind;
 
     /// <summary>Real seconds left of the current advertisement (0 when none plays).</summary>
-    public static float RemainingSeconds => s_current?.Remaining ?? 0f;
+    public static float RemainingSeconds => CurrentSession?.Remaining ?? 0f;
 
     /// <summary>Every show request since the last <see cref="Reset"/>, oldest first.</summary>
     public static IReadOnlyList<AdShow> Shows => s_shows;
@@ -61,7 +77,7 @@ public static partial class AdsKit
     /// <summary>Ends the current advertisement; <paramref name="watched"/> false counts as closed early.</summary>
     public static void CloseCurrent(bool watched)
     {
-        if (s_current is null)
+        if (CurrentSession is null)
         {
             Log.Warning("Ads kit: no advertisement to close");
             return;
@@ -82,7 +98,8 @@ public static partial class AdsKit
             return;
         }
         session.Remaining = MathF.Max(0f, AdDurationSeconds);
-        s_current = session;
+        session.Runtime = EngineRuntime.Current;
+        CurrentSession = session;
         KitClock.Ensure();
         AttachOverlay();
         Invoke(onStart, "start");
@@ -90,21 +107,21 @@ public static partial class AdsKit
 
     internal static void Step(float realDelta)
     {
-        if (s_current is null) return;
+        if (CurrentSession is null) return;
         if (CloseButtonPressed())
         {
-            End(s_current.Remaining <= 0f);
+            End(CurrentSession.Remaining <= 0f);
             return;
         }
-        s_current.Remaining -= realDelta;
-        if (s_current.Remaining <= 0f) End(true);
+        CurrentSession.Remaining -= realDelta;
+        if (CurrentSession.Remaining <= 0f) End(true);
     }
 
     static void End(bool completed)
     {
-        var session = s_current;
+        var session = CurrentSession;
         if (session is null) return;
-        s_current = null;
+        CurrentSession = null;
         Finish(session, completed);
     }
 
@@ -131,7 +148,7 @@ public static partial class AdsKit
     /// <summary>Back to defaults with nothing playing (tests). A playing advertisement is dropped without callbacks.</summary>
     public static void Reset()
     {
-        s_current = null;
+        s_session = null;
         s_shows.Clear();
         InterstitialReadiness = AdReadiness.Always;
         RewardedReadiness = AdReadiness.Always;

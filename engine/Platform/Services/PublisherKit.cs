@@ -13,7 +13,18 @@ public static partial class PublisherKit
     public static float InitDelaySeconds { get; set; } = 0.3f;
 
     public static string? AppKey { get; private set; }
-    public static bool IsInitialized { get; private set; }
+    static bool s_initialized;
+
+    /// <summary>Ready; asking while it starts keeps the current runtime stepping the start-up.</summary>
+    public static bool IsInitialized
+    {
+        get
+        {
+            if (s_initStarted && !s_initialized) KitClock.Ensure();
+            return s_initialized;
+        }
+        private set => s_initialized = value;
+    }
 
     /// <summary>Raised once, on the frame the kit becomes ready.</summary>
     public static event Action? Initialized;
@@ -36,7 +47,7 @@ public static partial class PublisherKit
 
     internal static void Step(float realDelta)
     {
-        if (!s_initStarted || IsInitialized) return;
+        if (!s_initStarted || s_initialized) return;
         s_initRemaining -= realDelta;
         if (s_initRemaining > 0f) return;
         IsInitialized = true;

@@ -186,6 +186,21 @@ public class MixerTests
     }
 
     [Fact]
+    public void A_cached_mixer_starts_afresh_in_a_new_runtime()
+    {
+        var rt = EngineRuntime.Reset();
+        var mixer = AudioFixture.Mixer();
+        mixer.SetFloat("BgmVolume", -80f);
+        mixer.FindSnapshot("Music2")!.TransitionTo(0f);
+
+        rt = EngineRuntime.Reset();
+        mixer.GetFloat("BgmVolume", out var bgm);
+        Assert.Equal(0f, bgm);
+        Assert.Equal(0f, Db(mixer, "Music1"));
+        Assert.Equal(-80f, Db(mixer, "Music2"));
+    }
+
+    [Fact]
     public void The_game_mixer_loads_by_resource_name_with_its_contract()
     {
         var rt = EngineRuntime.Reset();

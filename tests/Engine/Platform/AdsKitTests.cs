@@ -107,6 +107,19 @@ public class AdsKitTests
     }
 
     [Fact]
+    public void An_advertisement_left_playing_by_a_finished_run_is_dropped()
+    {
+        var rt = EngineRuntime.Reset();
+        using var data = new TempDataDir();
+        var calls = new Calls();
+        AdsKit.ShowRewarded("a", calls.Start, calls.Result);
+        rt = EngineRuntime.Reset();
+        Assert.False(AdsKit.IsShowing);
+        Assert.True(AdsKit.IsRewardedReady("b"));
+        Assert.Empty(calls.Results);
+    }
+
+    [Fact]
     public void A_callback_that_throws_does_not_break_the_kit()
     {
         var rt = EngineRuntime.Reset();

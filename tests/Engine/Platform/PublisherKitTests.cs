@@ -41,6 +41,17 @@ public class PublisherKitTests
     }
 
     [Fact]
+    public void A_start_begun_in_a_finished_run_completes_in_the_next()
+    {
+        var rt = EngineRuntime.Reset();
+        using var data = new TempDataDir();
+        PublisherKit.Initialize("abcdefg");
+        rt = EngineRuntime.Reset();
+        while (!PublisherKit.IsInitialized && Time.realtimeSinceStartup < 2f) rt.Tick(1 / 60f);
+        Assert.True(PublisherKit.IsInitialized);
+    }
+
+    [Fact]
     public void Readiness_runs_on_real_time_even_when_the_game_is_paused()
     {
         var rt = EngineRuntime.Reset();
