@@ -21,30 +21,28 @@ public static class MeshLibrary
         _ => null,
     };
 
+    static readonly Dictionary<(Mesh, Vector3), Mesh> s_scaled = new();
+
     /// <summary>The mesh of a name at a size (primitives are built at that size; models are scaled), or null.</summary>
     public static Mesh? Get(string name, Vector3 size)
     {
+        if (PrimitiveOf(name) is not { } prim)
+        {
+            var model = Resources.Load<Mesh>(name);
+            if (model is null || size == Vector3.One) return model;
+            if (s_scaled.TryGetValue((model, size), out var scaled) && scaled) return scaled;
+            return s_scaled[(model, size)] = Scaled(model, size);
+        }
         if (s_cache.TryGetValue((name, size), out var m) && m) return m;
-        Mesh? mesh;
-        if (PrimitiveOf(name) is { } prim)
-        {
-            var sz = prim == PrimitiveType.Plane ? new Vector3(10 * size.X, 0, 10 * size.Z) : size;
-            if (prim == PrimitiveType.Capsule || prim == PrimitiveType.Cylinder) sz = new Vector3(size.X, size.Y * 2, size.Z);
-            mesh = PrimitiveMeshes.Create(prim, sz);
-            mesh.name = name;
-        }
-        else
-        {
-            var model = LoadModel(name);
-            if (model is null) return null;
-            mesh = size == Vector3.One ? model : Scaled(model, size);
-        }
-        s_cache[(name, size)] = mesh;
-        return mesh;
+        var sz = prim == PrimitiveType.Plane ? new Vector3(10 * size.X, 0, 10 * size.Z) : size;
+        if (prim == PrimitiveType.Capsule || prim == PrimitiveType.Cylinder) sz = new Vector3(size.X, size.Y * 2, size.Z);
+        var mesh = PrimitiveMeshes.Create(prim, sz);
+        mesh.name = name;
+        return s_cache[(name, size)] = mesh;
     }
 
     /// <summary>The resource loader: a primitive name or a model path.</summary>
-    public static Mesh? Load(string path) => Get(path, Vector3.One);
+    public static Mesh? Load(string path) => PrimitiveOf(path) is not null ? Get(path, Vector3.One) : LoadModel(path);
 
     static Mesh? LoadModel(string path)
     {
@@ -64,5 +62,5 @@ public static class MeshLibrary
         return c;
     }
 
-    internal static void ClearCache() => s_cache.Clear();
+    internal static void ClearCache() { s_cache.Clear(); s_scaled.Clear(); }
 }

@@ -6,7 +6,9 @@ namespace Engine.Rendering;
 /// Draws the mesh of the <see cref="MeshFilter"/> on its object. Scene data may give the mesh, its size and a colour
 /// directly: <c>{"type":"MeshRenderer","mesh":"box","size":[12,0.2,12],"color":"#E8D8B8"}</c> makes the filter
 /// with a box of that size and a lit material of that colour. "mesh" is a primitive name ("box", "sphere",
-/// "capsule", "cylinder", "plane", "quad") or a model under content/models; "shader" picks another shader for the
+/// "capsule", "cylinder", "plane", "quad") or a model under content/models; "size" scales the mesh's own size
+/// (box, sphere and quad are 1 across, capsule and cylinder 1 x 2 x 1, plane 10 x 10, so a box gets exactly that
+/// size); "shader" picks another shader for the
 /// colour material; "material"/"materials" name material files under content/materials instead.
 /// </summary>
 public sealed class MeshRenderer : Renderer, ILoadedFromData

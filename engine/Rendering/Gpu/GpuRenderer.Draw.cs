@@ -55,6 +55,15 @@ internal static partial class GpuRenderer
         Rlgl.ActiveTextureSlot(0);
     }
 
+    /// <summary>Globals then the material's own values into a program (textures from slot 3 on).</summary>
+    internal static void ApplyMaterialValues(GpuShaders.Program prog, Material m)
+    {
+        int slot = FirstExtraTextureSlot;
+        ApplyGlobals(prog, RenderWorld.Current.Globals, ref slot);
+        ApplyMaterial(prog, m, ref slot);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
     static void ApplyGlobals(GpuShaders.Program prog, ShaderGlobals g, ref int slot)
     {
         foreach (var kv in g.Floats) SetById(prog, kv.Key, kv.Value);

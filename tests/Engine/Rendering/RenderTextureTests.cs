@@ -1,0 +1,88 @@
+using Engine;
+using Engine.Rendering;
+using Xunit;
+
+namespace Tests.Engine.Rendering;
+
+public class RenderTextureTests
+{
+    [Fact]
+    public void Temporary_textures_are_reused_by_size_once_released()
+    {
+        var rt = EngineRuntime.Reset();
+        var lent = RenderTexture.temporaryLentCount;
+        var a = RenderTexture.GetTemporary(128, 128);
+        var b = RenderTexture.GetTemporary(128, 128);
+        Assert.NotSame(a, b);
+        Assert.Equal(lent + 2, RenderTexture.temporaryLentCount);
+
+        RenderTexture.ReleaseTemporary(a);
+        Assert.Same(a, RenderTexture.GetTemporary(128, 128));
+        var other = RenderTexture.GetTemporary(64, 128);
+        Assert.NotSame(a, other);
+        Assert.Equal((64, 128), (other.width, other.height));
+
+        RenderTexture.ReleaseTemporary(a);
+        RenderTexture.ReleaseTemporary(a);
+        Assert.True(Log.Contains(LogLevel.Warning, "not a lent temporary texture"));
+        RenderTexture.ReleaseTemporary(b);
+        RenderTexture.ReleaseTemporary(other);
+        Assert.Equal(lent, RenderTexture.temporaryLentCount);
+    }
+
+    [Fact]
+    public void Headless_blit_copies_cpu_pixels_and_read_back_returns_them()
+    {
+        var rt = EngineRuntime.Reset();
+        var src = new Texture2D(4, 4);
+        src.Fill(new Color(1, 0, 0, 1));
+        src.SetPixel(0, 0, new Color(0, 0, 1, 1));
+        var target = new RenderTexture(8, 8);
+        Assert.All(target.ReadBack(), b => Assert.Equal(0, b));
+
+        Graphics.Blit(src, target, new Material(ShaderLibrary.BlitName), 1);
+        var read = new Texture2D(8, 8);
+        RenderTexture.active = target;
+        read.ReadPixels(new Rect(0, 0, 8, 8), 0, 0);
+        RenderTexture.active = null;
+        // scaled 2x: the bottom-left 2x2 block is the blue corner
+        Assert.Equal(new Color(0, 0, 1, 1), read.GetPixel(1, 1));
+        Assert.Equal(new Color(1, 0, 0, 1), read.GetPixel(2, 2));
+        Assert.Equal(new Color(1, 0, 0, 1), read.GetPixel(7, 7));
+
+        // read-back into a smaller texture copies the overlap only
+        var small = new Texture2D(2, 2);
+        small.ReadPixels(target);
+        Assert.Equal(new Color(0, 0, 1, 1), small.GetPixel(1, 1));
+    }
+
+    [Fact]
+    public void Destroyed_textures_compare_equal_to_null()
+    {
+        var rt = EngineRuntime.Reset();
+        var t = new RenderTexture(16, 16);
+        Assert.True(t.Create());
+        Assert.True(t.IsCreated());
+        EngineObject.Destroy(t);
+        Assert.True(t == null);
+        Assert.False(t!.Create());
+    }
+
+    [Fact]
+    public void Cpu_texture_pixels_have_the_origin_at_the_bottom_left()
+    {
+        var rt = EngineRuntime.Reset();
+        var t = new Texture2D(3, 2);
+        t.SetPixel(2, 1, Color.green);
+        var px = t.GetPixels32();
+        Assert.Equal(new Color32(0, 255, 0, 255), px[1 * 3 + 2]);
+        px[0] = new Color32(9, 8, 7, 6);
+        t.SetPixels32(px);
+        Assert.Equal(Color.FromBytes(9, 8, 7, 6), t.GetPixel(0, 0));
+        t.SetPixels32(new Color32[2]);
+        Assert.True(Log.Contains(LogLevel.Error, "2 pixels given, 6 expected"));
+        // out-of-range writes are ignored, reads clamp to the edge
+        t.SetPixel(5, 5, Color.red);
+        Assert.Equal(Color.green, t.GetPixel(9, 9));
+    }
+}
