@@ -13,7 +13,12 @@ public static class Preferences
         get
         {
             var dir = Application.persistentDataPath;
-            if (s_store is null || s_store.Directory != dir) s_store = new PreferencesStore(dir);
+            if (s_store is null || s_store.Directory != dir)
+            {
+                // Pending changes belong to the folder they were made in.
+                if (s_store is not null && s_store.IsDirty) s_store.Save();
+                s_store = new PreferencesStore(dir);
+            }
             return s_store;
         }
     }
