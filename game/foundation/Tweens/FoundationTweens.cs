@@ -1,7 +1,8 @@
+using Engine.Tweens;
+
 /// <summary>The few tween-library calls the foundation makes outside the presets.</summary>
 internal static class FoundationTweens
 {
-    public static void KillOwnedBy(object owner)
-    {
-    }
+    /// <summary>Kills, without completing, every tween keyed to the owner.</summary>
+    public static void KillOwnedBy(object owner) => Tweens.Kill(owner);
 }

@@ -1,0 +1,4 @@
+/// <summary>An integer counter text (money, gems, stars).</summary>
+public sealed class UIIntValue : UIValue<int>
+{
+}

@@ -1,0 +1,3 @@
+namespace Vesk.SoundVeskger;
+
+public delegate void TrackChangeHandler();
