@@ -4,7 +4,7 @@ namespace Engine.Tweens;
 /// Entry points of the tween system for the current runtime: value tweens through a getter and a setter,
 /// sequences, delayed calls, and kills or queries by key (a tween's id or its owner key).
 /// </summary>
-public static class Tweens
+public static partial class Tweens
 {
     /// <summary>The tween manager of the current runtime.</summary>
     public static TweenManager Manager => EngineRuntime.Current.GetService<TweenManager>();
