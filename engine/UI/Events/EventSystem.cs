@@ -51,7 +51,7 @@ public sealed class EventSystem : Behaviour
     {
         UISystem.Current.EventSystems.Remove(this);
         // A press in progress ends, so nothing stays held while touch is off.
-        if (_pressed && _pointer is not null) Release(_pointer);
+        if (_pressed && _pointer is not null) Release(_pointer, cancelled: true);
         _pressed = false;
     }
 
@@ -182,17 +182,17 @@ public sealed class EventSystem : Behaviour
         }
     }
 
-    void Release(PointerEventData data)
+    void Release(PointerEventData data, bool cancelled = false)
     {
         _pressed = false;
-        var hit = Hit(data);
+        var hit = cancelled ? default : Hit(data);
         if (data.pointerPress != null)
         {
             data.Reset();
             ExecuteEvents.Execute<IPointerUpHandler>(data.pointerPress, data, static (h, d) => h.OnPointerUp(d));
         }
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit.gameObject);
-        if (data.pointerPress != null && data.eligibleForClick && clickHandler == data.pointerPress)
+        if (!cancelled && data.pointerPress != null && data.eligibleForClick && clickHandler == data.pointerPress)
         {
             data.Reset();
             data.clickCount++;

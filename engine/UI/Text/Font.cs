@@ -23,7 +23,10 @@ public sealed class Font
     Font(string name, FontFace[] faces) { this.name = name; _faces = faces; }
 
     /// <summary>The bundled default font (Latin and Cyrillic, with the Arabic and CJK fallbacks).</summary>
-    public static Font defaultFont => Load(DefaultName) ?? throw new InvalidOperationException($"the default font '{DefaultName}' is missing from content/fonts");
+    public static Font defaultFont => Load(DefaultName) ?? s_empty;
+
+    // Stands in when the bundled font is missing (logged on load): texts then draw nothing.
+    static readonly Font s_empty = new("(none)", Array.Empty<FontFace>());
 
     /// <summary>Loads (once) a font by file name; null with an error logged when there is no such file.</summary>
     public static Font? Load(string fontName)
@@ -38,7 +41,7 @@ public sealed class Font
                 if (fb != fontName && Face(fb, logMissing: false) is { } face) faces.Add(face);
             font = new Font(fontName, faces.ToArray());
         }
-        s_fonts[fontName] = font;
+        if (font is not null) s_fonts[fontName] = font;
         return font;
     }
 
@@ -55,7 +58,7 @@ public sealed class Font
             }
         }
         if (face is null && logMissing) Log.Error($"Font '{faceName}' not found in content/fonts");
-        s_faces[faceName] = face;
+        if (face is not null) s_faces[faceName] = face;
         return face;
     }
 
@@ -74,6 +77,9 @@ public sealed class Font
 
     /// <summary>Whether any face of this font has a glyph for the code point.</summary>
     public bool HasCharacter(int codepoint) => _faces.Any(f => f.Has(codepoint));
+
+    /// <summary>Name of the face that draws a code point, or null.</summary>
+    internal string? FaceFor(int codepoint) => _faces.FirstOrDefault(f => f.Has(codepoint))?.Name;
 
     internal Glyph? GetGlyph(int codepoint)
     {

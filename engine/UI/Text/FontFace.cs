@@ -68,6 +68,7 @@ internal sealed class FontFace
                     continue;
                 }
                 int w = Math.Max(0, info.Image.Width), h = Math.Max(0, info.Image.Height);
+                if (IsSpace(cp)) w = h = 0;
                 var coverage = info.Image.Data == null || w == 0 || h == 0 ? ReadOnlySpan<byte>.Empty : new ReadOnlySpan<byte>(info.Image.Data, w * h);
                 if (coverage.IsEmpty) { w = 0; h = 0; }
                 var page = _pages.Count > 0 ? _pages[^1] : AddPage();
