@@ -1,6 +1,6 @@
 /// <summary>
-/// Where the record and the advertisement facade reach services owned elsewhere: the sound manager, the haptics
-/// and the flow's touch switch. Their owners set these once at start-up; unset hooks do nothing.
+/// Where the record and the advertisement facade reach services owned elsewhere: the sound manager and the flow's
+/// touch switch. Their owners set these once at start-up; unset hooks do nothing.
 /// </summary>
 public static class CoreSeams
 {
@@ -9,9 +9,6 @@ public static class CoreSeams
 
     /// <summary>Mutes (true) or unmutes the sound effects.</summary>
     public static Action<bool>? MuteSfx;
-
-    /// <summary>Switches vibration on or off.</summary>
-    public static Action<bool>? SetHapticsActive;
 
     /// <summary>Switches all touch input on or off.</summary>
     public static Action<bool>? SetTouchActive;

@@ -29,7 +29,7 @@ public partial class GameStatistics
         set
         {
             _vibro = value;
-            CoreSeams.SetHapticsActive?.Invoke(value);
+            HapticManager.SetActive(value);
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class CoreScope : IDisposable
         CheatMenu.UnlockAllContent = false;
         CoreSeams.MuteMusic = null;
         CoreSeams.MuteSfx = null;
-        CoreSeams.SetHapticsActive = null;
+        Brantor.VibrationManager.IsEnabled = true;
         CoreSeams.SetTouchActive = null;
         TollexGameConfig.Use(null);
         Log.ClearRecent();

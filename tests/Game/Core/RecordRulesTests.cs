@@ -175,11 +175,14 @@ public class RecordRulesTests
         var calls = new List<string>();
         CoreSeams.MuteMusic = m => calls.Add("music muted " + m);
         CoreSeams.MuteSfx = m => calls.Add("sfx muted " + m);
-        CoreSeams.SetHapticsActive = a => calls.Add("haptics " + a);
         var record = CoreScope.Record;
         record.Music = false;
+        record.Vibro = false;
+        Assert.False(Brantor.VibrationManager.IsEnabled);
+        Brantor.VibrationManager.IsEnabled = true;
         record.ApplySettings();
-        Assert.Equal(new[] { "music muted True", "music muted True", "sfx muted False", "haptics True" }, calls);
+        Assert.Equal(new[] { "music muted True", "music muted True", "sfx muted False" }, calls);
+        Assert.False(Brantor.VibrationManager.IsEnabled);
     }
 
     [Fact]
