@@ -1,0 +1,149 @@
+namespace Engine.Animation;
+
+/// <summary>
+/// Plays a controller: parameters, one state (or a cross-fade of two) per layer, state behaviours and clip events.
+/// Stepped by <see cref="AnimatorSystem"/> after LateUpdate in scaled time (or real time with
+/// <see cref="AnimatorUpdateMode.UnscaledTime"/>), times the animator's <see cref="speed"/>.
+/// Play and cross-fade requests take effect at the next step; state queries answer for the last step.
+/// </summary>
+public sealed partial class Animator : Behaviour
+{
+    public AnimatorController? _controller;
+    public float _speed = 1f;
+    public AnimatorUpdateMode _updateMode = AnimatorUpdateMode.Normal;
+    public bool _keepAnimatorStateOnDisable;
+
+    static Animator() => AnimatorController.EnsureLoaderRegistered();
+
+    LayerRun[] _layers = Array.Empty<LayerRun>();
+    AnimatorController? _builtFor;
+    bool _entered;
+    bool _needsRebind;
+
+    /// <summary>The hash that parameters and states are addressed by.</summary>
+    public static int StringToHash(string name) => NameHash.Of(name);
+
+    public AnimatorController? runtimeAnimatorController
+    {
+        get => _controller;
+        set { _controller = value; Rebind(); }
+    }
+
+    public float speed { get => _speed; set => _speed = value; }
+    public AnimatorUpdateMode updateMode { get => _updateMode; set => _updateMode = value; }
+    public bool keepAnimatorStateOnDisable { get => _keepAnimatorStateOnDisable; set => _keepAnimatorStateOnDisable = value; }
+    public bool isInitialized => _controller is not null && _builtFor == _controller;
+
+    protected override void OnEnable()
+    {
+        if (_needsRebind) { _needsRebind = false; Rebind(); }
+        AnimatorSystem.Current.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        AnimatorSystem.Current.Remove(this);
+        if (!_keepAnimatorStateOnDisable) _needsRebind = true;
+    }
+
+    /// <summary>Back to the default states and parameter values; states are entered again at the next step.</summary>
+    public void Rebind()
+    {
+        _builtFor = null;
+        _entered = false;
+        _layers = Array.Empty<LayerRun>();
+        _params.Clear();
+        EnsureBuilt();
+    }
+
+    void EnsureBuilt()
+    {
+        if (_controller is null || _builtFor == _controller) return;
+        _builtFor = _controller;
+        _entered = false;
+        _params.Clear();
+        foreach (var p in _controller.parameters)
+            _params[p.nameHash] = new Param(p.name, p.type) { F = p.defaultFloat, I = p.defaultInt, B = p.type != AnimatorControllerParameterType.Trigger && p.defaultBool };
+        _layers = _controller.layers.Select(l => new LayerRun(l)).ToArray();
+        _behaviours.Clear();
+    }
+
+    /// <summary>Advances the animator by <paramref name="deltaTime"/> seconds (before the animator's speed).</summary>
+    public void Update(float deltaTime)
+    {
+        if (_controller is null) return;
+        EnsureBuilt();
+        if (!_entered)
+        {
+            _entered = true;
+            for (int i = 0; i < _layers.Length; i++)
+            {
+                var l = _layers[i];
+                if (l.Def.defaultState is null) continue;
+                l.Current = new StateRun(l.Def.defaultState, 0f);
+                Enter(l.Current, i);
+                if (!this) return;
+            }
+        }
+        float dt = deltaTime * _speed;
+        for (int i = 0; i < _layers.Length; i++)
+        {
+            var l = _layers[i];
+            ApplyRequest(l, i);
+            if (l.Current is null) continue;
+
+            Advance(l.Current, dt, i);
+            if (l.Next is not null) Advance(l.Next, dt, i);
+            if (!this) return;
+
+            if (l.Next is not null)
+            {
+                l.FadeElapsed += MathF.Abs(dt);
+                if (l.FadeElapsed >= l.FadeDuration) FinishFade(l, i);
+            }
+            else EvaluateTransitions(l, i);
+            if (!this) return;
+
+            Notify(l.Current, i, (b, info) => b.OnStateUpdate(this, info, i));
+            if (l.Next is not null) Notify(l.Next, i, (b, info) => b.OnStateUpdate(this, info, i));
+        }
+    }
+
+    void Advance(StateRun s, float dt, int layer)
+    {
+        float prev = s.Time;
+        s.PrevNormalized = s.Time / s.Def.length;
+        s.Time += dt * s.Def.speed;
+        FireEvents(s, prev, s.Time, layer);
+    }
+
+    /// <summary>Per-layer state: what plays, what it fades into, and a pending play or cross-fade request.</summary>
+    sealed class LayerRun
+    {
+        public LayerRun(AnimatorControllerLayer def) { Def = def; Weight = def.defaultWeight; }
+        public readonly AnimatorControllerLayer Def;
+        public float Weight;
+        public StateRun? Current, Next;
+        public float FadeElapsed, FadeDuration;
+        public Request? Pending;
+    }
+
+    /// <summary>One play of a state: its time in seconds and how far its events have fired.</summary>
+    internal sealed class StateRun
+    {
+        public StateRun(AnimatorState def, float time)
+        {
+            Def = def;
+            Time = time;
+            PrevNormalized = time / def.length;
+            FreshStart = true;
+        }
+        public readonly AnimatorState Def;
+        public float Time;
+        public float PrevNormalized;
+        public bool FreshStart;
+        public float Normalized => Time / Def.length;
+    }
+
+    readonly record struct Request(AnimatorState Target, bool Play, float Duration, bool FixedDuration, float OffsetSeconds);
+}
