@@ -80,7 +80,7 @@ public class PresentationTweenTests
         int fade = Shader.PropertyToID("_Fade");
         m.SetFloat(fade, 1f);
         m.color = new Color(1f, 1f, 1f, 1f);
-        m.DOFloat(0f, fade, 1f).SetEase(Ease.Linear);
+        RenderingTweenExtensions.DOFloat(m, 0f, fade, 1f).SetEase(Ease.Linear); // the game has a preset of the same shape
         m.DOFade(0.5f, 1f).SetEase(Ease.Linear);
         var cam = new GameObject("cam").AddComponent<Camera>();
         cam.orthographicSize = 5f;
