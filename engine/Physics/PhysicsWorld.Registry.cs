@@ -1,0 +1,256 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Engine.Physics;
+
+/// <summary>Bodies, colliders and their simulation shapes: registration and rebuilding.</summary>
+public sealed partial class PhysicsWorld
+{
+    readonly List<RigidBodyShape> _shapeBuffer = new();
+
+    // ---- bodies ----
+
+    internal void Register(Rigidbody rb)
+    {
+        if (_disposed || rb.jitter is not null) return;
+        var t = rb.transform;
+        var jb = world.CreateRigidBody();
+        jb.Tag = rb;
+        jb.Position = t.position;
+        jb.Orientation = t.rotation;
+        rb.world = this;
+        rb.jitter = jb;
+        rb.lastPosition = t.position;
+        rb.lastRotation = t.rotation;
+        rb.ApplySettings();
+        if (!rb.isKinematic)
+        {
+            jb.Velocity = rb.storedVelocity;
+            jb.AngularVelocity = rb.storedAngularVelocity;
+        }
+        _bodies.Add(rb);
+        _massDirty.Add(rb);
+        foreach (var c in rb.gameObject.GetComponentsInChildren<Collider>())
+            if (c.registered) _dirtyColliders.Add(c);
+        foreach (var j in _joints)
+            if (ReferenceEquals(j.gameObject, rb.gameObject) || ReferenceEquals(j.ConnectedRaw, rb)) _dirtyJoints.Add(j);
+    }
+
+    internal void Unregister(Rigidbody rb)
+    {
+        var jb = rb.jitter;
+        if (jb is null) return;
+        if (!rb.isKinematic && jb.IsValid)
+        {
+            rb.storedVelocity = jb.Velocity;
+            rb.storedAngularVelocity = jb.AngularVelocity;
+        }
+        foreach (var c in _colliders)
+            if (ReferenceEquals(c.owner, rb) || ReferenceEquals(c.shapeBody, jb)) _dirtyColliders.Add(c);
+        foreach (var j in _joints)
+            if (j.weld is not null && (ReferenceEquals(j.weld.Body1, jb) || ReferenceEquals(j.weld.Body2, jb)))
+            {
+                ReleaseJoint(j);
+                _dirtyJoints.Add(j);
+            }
+        _bodies.Remove(rb);
+        _massDirty.Remove(rb);
+        rb.jitter = null;
+        rb.kinematicVelocity = Vector3.Zero;
+        if (!_disposed && jb.IsValid) world.Remove(jb);
+        // Its colliders lose their shapes with the body; they are rebuilt (static or under another body) next.
+        foreach (var c in _colliders)
+            if (ReferenceEquals(c.shapeBody, jb)) ForgetShapes(c);
+    }
+
+    internal void MarkMassDirty(Rigidbody rb)
+    {
+        if (rb.jitter is not null) _massDirty.Add(rb);
+    }
+
+    internal void OnDetectCollisionsChanged(Rigidbody rb)
+    {
+        if (rb.jitter is null) return;
+        rb.jitter.ClearContactCache();
+        rb.jitter.SetActivationState(true);
+    }
+
+    // ---- colliders ----
+
+    internal void Register(Collider c)
+    {
+        if (_disposed || c.registered) return;
+        c.world = this;
+        c.registered = true;
+        _colliders.Add(c);
+        _dirtyColliders.Add(c);
+    }
+
+    internal void Unregister(Collider c, RemovalCause cause)
+    {
+        if (!c.registered) return;
+        c.registered = false;
+        _colliders.Remove(c);
+        _dirtyColliders.Remove(c);
+        DetachShapes(c);
+        c.owner = null;
+        RaiseExitsFor(c, cause);
+    }
+
+    internal void MarkDirty(Collider c)
+    {
+        if (c.registered) _dirtyColliders.Add(c);
+    }
+
+    /// <summary>Applies pending registrations and shape changes.</summary>
+    internal void Refresh()
+    {
+        if (_disposed) return;
+        if (_dirtyColliders.Count > 0)
+        {
+            var batch = _dirtyColliders.ToArray();
+            _dirtyColliders.Clear();
+            foreach (var c in batch) Rebuild(c);
+        }
+        if (_massDirty.Count > 0)
+        {
+            foreach (var rb in _massDirty)
+            {
+                if (rb.jitter is null) continue;
+                try { rb.jitter.SetMassInertia(rb.mass); }
+                catch (Exception e) { Log.Error($"Rigidbody '{rb.name}': mass {rb.mass}: {e.Message}"); }
+            }
+            _massDirty.Clear();
+        }
+    }
+
+    static Rigidbody? FindOwner(Collider c)
+    {
+        for (var t = c.transform; t is not null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb is not null && rb.jitter is not null) return rb;
+        }
+        return null;
+    }
+
+    /// <summary>The collider's transform in its body's frame (position, rotation) with its absolute world scale.</summary>
+    internal static ShapeFrame RelativeFrame(Collider c, Rigidbody rb)
+    {
+        var bt = rb.transform;
+        var ct = c.transform;
+        var scale = Vector3.Abs(ct.lossyScale);
+        if (ReferenceEquals(bt, ct)) return new ShapeFrame(Vector3.Zero, Quaternion.Identity, scale);
+        var inv = Quaternion.Inverse(bt.rotation);
+        return new ShapeFrame(Vector3.Transform(ct.position - bt.position, inv), Quaternion.Normalize(inv * ct.rotation), scale);
+    }
+
+    internal static ShapeFrame WorldFrame(Collider c)
+    {
+        var t = c.transform;
+        return new ShapeFrame(t.position, t.rotation, Vector3.Abs(t.lossyScale));
+    }
+
+    void Rebuild(Collider c)
+    {
+        DetachShapes(c);
+        if (!c.registered) return;
+        var owner = FindOwner(c);
+        c.owner = owner;
+        _shapeBuffer.Clear();
+        try
+        {
+            if (owner is not null && !c.IsTriggerFast)
+            {
+                var frame = RelativeFrame(c, owner);
+                c.builtFrame = frame;
+                c.BuildShapes(frame, onBody: true, _shapeBuffer);
+                if (_shapeBuffer.Count == 0) return;
+                owner.jitter!.AddShapes(_shapeBuffer, MassInertiaUpdateMode.Preserve);
+                c.shapeBody = owner.jitter;
+                _massDirty.Add(owner);
+            }
+            else
+            {
+                // Static colliders and all triggers live on a static body of their own that follows the transform.
+                var frame = WorldFrame(c);
+                c.builtFrame = frame;
+                c.BuildShapes(new ShapeFrame(Vector3.Zero, Quaternion.Identity, frame.Scale), onBody: false, _shapeBuffer);
+                if (_shapeBuffer.Count == 0) return;
+                var ghost = world.CreateRigidBody();
+                ghost.Tag = c;
+                ghost.Position = frame.Position;
+                ghost.Orientation = frame.Rotation;
+                ghost.MotionType = MotionType.Static;
+                ghost.AddShapes(_shapeBuffer, MassInertiaUpdateMode.Preserve);
+                c.ghost = ghost;
+                c.shapeBody = ghost;
+            }
+            c.shapes.AddRange(_shapeBuffer);
+            foreach (var s in _shapeBuffer) shapeOwners[s.ShapeId] = c;
+            // Bodies resting on or against this collider re-check their contacts.
+            foreach (var rb in _bodies) if (rb.jitter is not null && !rb.jitter.IsActive) WakeIfNear(rb, c);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.name}': {e.Message}");
+            DetachShapes(c);
+        }
+    }
+
+    static void WakeIfNear(Rigidbody rb, Collider c)
+    {
+        var b = c.ComputeWorldBounds();
+        b.extents += new Vector3(0.1f);
+        if (b.Contains(rb.jitter!.Position) || b.Intersects(new Bounds(rb.jitter.Position, Vector3.One))) rb.jitter.SetActivationState(true);
+    }
+
+    void DetachShapes(Collider c)
+    {
+        var body = c.shapeBody;
+        if (body is not null && body.IsValid && !_disposed)
+        {
+            if (ReferenceEquals(body, c.ghost)) world.Remove(body);
+            else if (c.shapes.Count > 0)
+            {
+                body.RemoveShapes(c.shapes, MassInertiaUpdateMode.Preserve);
+                body.SetActivationState(true);
+                if (body.Tag is Rigidbody rb) _massDirty.Add(rb);
+            }
+        }
+        ForgetShapes(c);
+    }
+
+    void ForgetShapes(Collider c)
+    {
+        foreach (var s in c.shapes) shapeOwners.Remove(s.ShapeId);
+        c.shapes.Clear();
+        c.shapeBody = null;
+        c.ghost = null;
+    }
+
+    // ---- joints ----
+
+    internal void Register(FixedJoint j)
+    {
+        if (_disposed || j.registered) return;
+        j.world = this;
+        j.registered = true;
+        _joints.Add(j);
+        _dirtyJoints.Add(j);
+    }
+
+    internal void Unregister(FixedJoint j)
+    {
+        if (!j.registered) return;
+        j.registered = false;
+        _joints.Remove(j);
+        _dirtyJoints.Remove(j);
+        ReleaseJoint(j);
+    }
+
+    internal void MarkDirty(FixedJoint j)
+    {
+        if (j.registered) _dirtyJoints.Add(j);
+    }
+}

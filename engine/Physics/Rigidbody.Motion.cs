@@ -1,0 +1,86 @@
+using Jitter2.Dynamics;
+
+namespace Engine.Physics;
+
+/// <summary>Velocities, pose, scripted moves and sleep.</summary>
+public sealed partial class Rigidbody
+{
+    // Values kept while the body is out of the simulation, and per-step bookkeeping.
+    internal Vector3 storedVelocity, storedAngularVelocity;
+    internal Vector3 kinematicVelocity;
+    internal Vector3? movePosition;
+    internal Quaternion? moveRotation;
+    internal Vector3 lastPosition;
+    internal Quaternion lastRotation = Quaternion.Identity;
+    internal Vector3 preStepVelocity;
+    internal Vector3 injectedVelocity, injectedAngular;
+    internal bool injected;
+
+    bool Dynamic => jitter is not null && jitter.MotionType == MotionType.Dynamic;
+
+    public Vector3 velocity
+    {
+        get
+        {
+            if (jitter is null) return storedVelocity;
+            return _isKinematic ? kinematicVelocity : (Vector3)jitter.Velocity;
+        }
+        set
+        {
+            storedVelocity = value;
+            if (Dynamic) jitter!.Velocity = value;
+        }
+    }
+
+    /// <summary>Angular velocity in radians per second about world axes.</summary>
+    public Vector3 angularVelocity
+    {
+        get => Dynamic ? jitter!.AngularVelocity : storedAngularVelocity;
+        set
+        {
+            storedAngularVelocity = value;
+            if (Dynamic) jitter!.AngularVelocity = value;
+        }
+    }
+
+    /// <summary>The body's pose; setting it moves body and transform at once (a teleport).</summary>
+    public Vector3 position
+    {
+        get => jitter is not null ? jitter.Position : transform.position;
+        set
+        {
+            transform.position = value;
+            lastPosition = transform.position;
+            if (jitter is not null) jitter.Position = value;
+        }
+    }
+
+    public Quaternion rotation
+    {
+        get => jitter is not null ? jitter.Orientation : transform.rotation;
+        set
+        {
+            transform.rotation = value;
+            lastRotation = transform.rotation;
+            if (jitter is not null) jitter.Orientation = Quaternion.Normalize(value);
+        }
+    }
+
+    public Vector3 worldCenterOfMass => position;
+
+    /// <summary>Moves the body to a position during the next step, pushing what is in the way.</summary>
+    public void MovePosition(Vector3 target) => movePosition = target;
+
+    public void MoveRotation(Quaternion target) => moveRotation = Quaternion.Normalize(target);
+
+    /// <summary>Velocity of the body's material at a world point.</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint) => velocity + Vector3.Cross(angularVelocity, worldPoint - position);
+
+    public Vector3 GetRelativePointVelocity(Vector3 localPoint) => GetPointVelocity(transform.TransformPoint(localPoint));
+
+    public bool IsSleeping() => jitter is not null && !jitter.IsActive;
+
+    public void Sleep() { if (Dynamic) jitter!.SetActivationState(false); }
+
+    public void WakeUp() { if (jitter is not null && jitter.MotionType != MotionType.Static) jitter.SetActivationState(true); }
+}

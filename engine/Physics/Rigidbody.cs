@@ -1,0 +1,122 @@
+using Jitter2.Dynamics;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// A simulated body: dynamic (moved by forces and contacts, its transform written back after every step) or
+/// kinematic (it follows its transform or <see cref="MovePosition"/> and pushes dynamic bodies).
+/// Colliders on its object and on children without a body of their own make up its shape.
+/// </summary>
+public sealed partial class Rigidbody : Component, IRopeBody
+{
+    float _mass = 1f;
+    float _drag;
+    float _angularDrag = 0.05f;
+    bool _useGravity = true;
+    bool _isKinematic;
+    RigidbodyConstraints _constraints;
+    CollisionDetectionMode _collisionDetectionMode;
+
+    // Run-time state (not serialised).
+    internal PhysicsWorld? world;
+    internal RigidBody? jitter;
+    internal bool detect = true;
+
+    public float mass
+    {
+        get => _mass;
+        set
+        {
+            _mass = value > 1e-7f ? value : 1e-7f;
+            world?.MarkMassDirty(this);
+        }
+    }
+
+    public float drag { get => _drag; set => _drag = MathF.Max(0f, value); }
+    public float angularDrag { get => _angularDrag; set => _angularDrag = MathF.Max(0f, value); }
+
+    public bool useGravity
+    {
+        get => _useGravity;
+        set { _useGravity = value; if (jitter is not null) jitter.AffectedByGravity = value; }
+    }
+
+    public bool isKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            if (_isKinematic == value) return;
+            _isKinematic = value;
+            if (jitter is null) return;
+            jitter.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            jitter.Velocity = Vector3.Zero;
+            jitter.AngularVelocity = Vector3.Zero;
+            storedVelocity = storedAngularVelocity = kinematicVelocity = Vector3.Zero;
+            if (!value) jitter.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Off: the body makes no contacts and no trigger overlaps (queries still see it).</summary>
+    public bool detectCollisions
+    {
+        get => detect;
+        set
+        {
+            if (detect == value) return;
+            detect = value;
+            world?.OnDetectCollisionsChanged(this);
+        }
+    }
+
+    public RigidbodyConstraints constraints
+    {
+        get => _constraints;
+        set { _constraints = value; ApplyConstraints(); }
+    }
+
+    /// <summary>Continuous modes predict contacts along the motion so fast bodies do not pass through thin walls.</summary>
+    public CollisionDetectionMode collisionDetectionMode
+    {
+        get => _collisionDetectionMode;
+        set { _collisionDetectionMode = value; if (jitter is not null) jitter.EnableCcd = value != CollisionDetectionMode.Discrete; }
+    }
+
+    internal void ApplySettings()
+    {
+        if (jitter is null) return;
+        jitter.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        jitter.AffectedByGravity = _useGravity;
+        jitter.EnableCcd = _collisionDetectionMode != CollisionDetectionMode.Discrete;
+        jitter.Damping = (0f, 0f);
+        ApplyConstraints();
+    }
+
+    void ApplyConstraints()
+    {
+        if (jitter is null) return;
+        var allowed = MotionAxes.All;
+        if ((_constraints & RigidbodyConstraints.FreezePositionX) != 0) allowed &= ~MotionAxes.LinearX;
+        if ((_constraints & RigidbodyConstraints.FreezePositionY) != 0) allowed &= ~MotionAxes.LinearY;
+        if ((_constraints & RigidbodyConstraints.FreezePositionZ) != 0) allowed &= ~MotionAxes.LinearZ;
+        if ((_constraints & RigidbodyConstraints.FreezeRotationX) != 0) allowed &= ~MotionAxes.AngularX;
+        if ((_constraints & RigidbodyConstraints.FreezeRotationY) != 0) allowed &= ~MotionAxes.AngularY;
+        if ((_constraints & RigidbodyConstraints.FreezeRotationZ) != 0) allowed &= ~MotionAxes.AngularZ;
+        jitter.AllowedMotion = allowed;
+    }
+
+    internal override void InternalActiveChanged(bool active) => UpdateRegistration();
+
+    internal override void InternalDestroy()
+    {
+        world?.Unregister(this);
+    }
+
+    void UpdateRegistration()
+    {
+        var want = _awoken && !_destroyed && _gameObject is not null && gameObject.activeInHierarchy && !gameObject.isAsset;
+        if (want == (jitter is not null)) return;
+        if (want) EngineRuntime.Current.GetService<PhysicsWorld>().Register(this);
+        else world?.Unregister(this);
+    }
+}
