@@ -220,7 +220,7 @@ public sealed class Sequence : Tween
             var it = _items[i];
             if (it.At > u) break;
             it.Tween?.SeekTo(MathF.Min(u - it.At, it.Length));
-            if (setFlags) it.Done = true;
+            if (setFlags) it.Done = it.At < u; // what sits exactly at u still happens when playing on
         }
     }
 

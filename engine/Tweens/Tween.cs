@@ -26,6 +26,7 @@ public abstract partial class Tween
     internal bool _killed, _paused, _started, _completed, _completing;
     internal float _delayElapsed, _loopPos;
     internal int _completedLoops;
+    int _finalLoop = -1;
 
     private protected Tween() { }
 
@@ -101,8 +102,6 @@ public abstract partial class Tween
         try { Advance(float.PositiveInfinity); }
         finally { _completing = false; _loops = finalLoops; }
     }
-
-    int _finalLoop = -1;
 
     internal void PauseNow() { if (!_killed) _paused = true; }
     internal void PlayNow() { if (!_killed) _paused = false; }

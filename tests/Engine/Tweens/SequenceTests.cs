@@ -171,4 +171,33 @@ public class SequenceTests
         started.AppendCallback(() => { });
         Assert.Equal(0, started.Count);
     }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(5f)]
+    public void Frame_length_changes_neither_the_order_of_events_nor_the_end_state(float dt)
+    {
+        var rt = EngineRuntime.Reset();
+        rt.MaximumDeltaTime = 10f;
+        var p = new Probe();
+        var inner = Tweens.Sequence().Append(p.Tween("i", 1f, 0.2f)).AppendCallback(p.Call("inner"));
+        Tweens.Sequence()
+            .Append(p.Tween("a", 2f, 0.5f).SetEase(Ease.OutBack))
+            .Join(p.Tween("b", 1f, 0.15f).SetDelay(0.1f))
+            .InsertCallback(0.3f, p.Call("at 0.3"))
+            .Append(inner)
+            .AppendInterval(0.05f)
+            .Append(p.Tween("c", -1f, 0.25f).SetLoops(2, LoopType.Yoyo))
+            .Insert(0.05f, p.Tween("d", 4f, 0.05f))
+            .AppendCallback(p.Call("end"))
+            .SetLoops(2)
+            .OnComplete(p.Call("complete"));
+        for (float t = 0f; t < 3f; t += dt) rt.Tick(dt);
+
+        var once = new[] { "d done", "b done", "at 0.3", "a done", "i done", "inner", "c done", "end" };
+        Assert.Equal(once.Concat(once).Append("complete"), p.Events);
+        Assert.Equal((2f, 1f, 0f, 4f, 1f), (p["a"], p["b"], p["c"], p["d"], p["i"]));
+    }
 }

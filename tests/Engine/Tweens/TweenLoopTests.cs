@@ -122,4 +122,21 @@ public class TweenLoopTests
         rt.Tick(0.25f);
         Assert.False(seq.IsActive());
     }
+
+    [Fact]
+    public void A_sequence_inside_a_looping_sequence_replays_its_callbacks_every_loop()
+    {
+        var rt = EngineRuntime.Reset();
+        var calls = new List<string>();
+        var inner = Tweens.Sequence().AppendCallback(() => calls.Add("inner start")).AppendInterval(0.25f)
+            .AppendCallback(() => calls.Add("inner end"));
+        Tweens.Sequence().Append(inner).AppendCallback(() => calls.Add("outer end")).SetLoops(3);
+        for (int i = 0; i < 6; i++) rt.Tick(0.125f);
+        Assert.Equal(new[]
+        {
+            "inner start", "inner end", "outer end",
+            "inner start", "inner end", "outer end",
+            "inner start", "inner end", "outer end",
+        }, calls);
+    }
 }
