@@ -13,8 +13,6 @@ public sealed partial class Animator : Behaviour
     public AnimatorUpdateMode _updateMode = AnimatorUpdateMode.Normal;
     public bool _keepAnimatorStateOnDisable;
 
-    static Animator() => AnimatorController.EnsureLoaderRegistered();
-
     LayerRun[] _layers = Array.Empty<LayerRun>();
     AnimatorController? _builtFor;
     bool _entered;

@@ -10,15 +10,13 @@ public sealed class AnimatorController : EngineObject
     readonly List<AnimatorControllerLayer> _layers = new();
     readonly List<AnimationClip> _clips = new();
 
-    static AnimatorController()
-    {
+#pragma warning disable CA2255 // the loader must exist before the first scene file names a controller
+    [System.Runtime.CompilerServices.ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterLoader() =>
         Resources.RegisterLoader<AnimatorController>(AnimatorControllerLoader.LoadResource);
-    }
 
     public AnimatorController(string name = "Controller") { this.name = name; }
-
-    /// <summary>Makes sure resource paths of controllers load through <see cref="AnimatorControllerLoader"/>.</summary>
-    public static void EnsureLoaderRegistered() { }
 
     public IReadOnlyList<AnimatorControllerParameter> parameters => _parameters;
     public IReadOnlyList<AnimatorControllerLayer> layers => _layers;

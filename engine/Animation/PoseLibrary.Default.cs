@@ -18,7 +18,7 @@ public sealed partial class PoseLibrary
             D("none"),
             new PoseDefinition("idle",
                 P("Body", 0, 0, 0, osy: 0.012f), P("Head", 0, 0, 0, sy: 4, rate: 0.5f),
-                P("ArmL", 0, 0, -5, sz: -2), P("ArmR", 0, 0, 5, sz: 2), P("LegL", 0, 0, 0), P("LegR", 0, 0, 0)) { _variants = false },
+                P("ArmL", 0, 0, -5, sz: -2), P("ArmR", 0, 0, 5, sz: 2), P("LegL", 0, 0, 0), P("LegR", 0, 0, 0)),
             new PoseDefinition("walk",
                 P("Body", 3, 0, 0, osy: 0.04f, rate: 2), P("Head", 0, 0, 0),
                 P("LegL", 0, 0, 0, sx: 35), P("LegR", 0, 0, 0, sx: 35, phase: 0.5f),

@@ -192,8 +192,10 @@ public sealed class ProceduralPoseDriver : Behaviour
             SwingScale = 1f + 0.15f * ((number + hash % 3) % 4);
             PhaseShift = ((hash >> 4) & 1023) / 1024f;
             RateScale = 1f + 0.08f * ((number + (hash >> 20)) % 3);
-            ArmBias = ((number * 7 + (hash >> 12)) % 9 - 4f) * 5f;
-            HeadBias = (((hash >> 16) % 7) - 3f) * 5f;
+            // Never zero, so even a still pose is told apart from the neutral one.
+            uint k = (uint)number * 7u + (hash >> 12);
+            ArmBias = ((k & 1) == 0 ? 1f : -1f) * (8f + 6f * ((k >> 1) % 4));
+            HeadBias = (((hash >> 16) & 1) == 0 ? 1f : -1f) * (6f + 6f * ((hash >> 17) % 3));
         }
     }
 
