@@ -17,6 +17,7 @@ public class Image : Graphic, ILayoutElement
     public enum Origin360 { Bottom = 0, Right = 1, Top = 2, Left = 3 }
 
     public Sprite? _sprite;
+    /// <summary>In data write "_type" (the bare key names the component).</summary>
     public Type _type = Type.Simple;
     public bool _preserveAspect;
     public bool _fillCenter = true;

@@ -10,7 +10,8 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class UIRenderer : IDisposable
 {
-    const int Triangles = 0x0004;
+    // Triangles go out as quads with the last corner repeated: the quad path of rlgl batches texture switches reliably.
+    const int Quads = 0x0007;
 
     public int LastTriangleCount { get; private set; }
 
@@ -82,12 +83,13 @@ internal sealed class UIRenderer : IDisposable
                 default: texId = Rlgl.GetTextureIdDefault(); break;
             }
             if (texId == 0) texId = Rlgl.GetTextureIdDefault();
-            Rlgl.CheckRenderBatchLimit(end - start);
+            Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
+            // rlgl resets the texture when the draw mode changes, so bind after Begin
+            Rlgl.Begin(Quads);
             Rlgl.SetTexture(texId);
-            Rlgl.Begin(Triangles);
-            for (int i = start; i < end; i++)
+            for (int k = start; k < end; k++)
             {
-                var v = verts[idx[i]];
+                var v = verts[idx[k]];
                 Vector2 p;
                 if (b.ScreenSpace)
                 {
@@ -99,6 +101,7 @@ internal sealed class UIRenderer : IDisposable
                 Rlgl.Color4ub(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a * alpha));
                 Rlgl.TexCoord2f(v.uv0.X, flipped ? v.uv0.Y : 1f - v.uv0.Y);
                 Rlgl.Vertex2f(p.X, screenH - p.Y);
+                if ((k - start) % 3 == 2) Rlgl.Vertex2f(p.X, screenH - p.Y);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);

@@ -40,7 +40,7 @@ public static class SpriteFactory
             parts.Length > i && float.TryParse(parts[i], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) && v > 0 ? Math.Min(v, 512) : def;
         switch (kind)
         {
-            case "white": return Rounded(0, 0);
+            case "white": return Shape(8, 8, (_, _) => -1f);
             case "rounded": return Rounded(Arg(2, 24), 0);
             case "soft": return Rounded(Arg(2, 24), Arg(2, 24));
             case "circle": { var d = Arg(2, 128); return Shape((int)d, (int)d, (x, y) => Circle(x, y, d / 2f)); }
