@@ -89,6 +89,7 @@ public static partial class AdsKit
     {
         var show = session.Show;
         s_shows.Add(show);
+        if (s_shows.Count > 1000) s_shows.RemoveRange(0, s_shows.Count - 1000);
         Log.Message($"Ads kit: show {show.Kind} '{show.Placement}' (position {show.Record.Position}, data {show.Record.Data ?? "none"})" +
                     (show.WasReady ? "" : " - not ready"));
         if (!show.WasReady)

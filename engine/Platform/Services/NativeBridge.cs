@@ -17,6 +17,9 @@ public static class NativeBridge
 
     public static void ClearCalls() => s_calls.Clear();
 
+    /// <summary>How many calls <see cref="Calls"/> keeps (the oldest are dropped beyond it).</summary>
+    public const int RecordCapacity = 10000;
+
     /// <summary>When true (the default) every call is written to the log.</summary>
     public static bool LogCalls { get; set; } = true;
 
@@ -29,6 +32,7 @@ public static class NativeBridge
         args ??= Array.Empty<object?>();
         var call = new NativeCall(className ?? "", method ?? "", args.ToArray());
         s_calls.Add(call);
+        if (s_calls.Count > RecordCapacity) s_calls.RemoveRange(0, s_calls.Count - RecordCapacity);
         if (LogCalls) Log.Message($"Native call: {call}");
         if (!s_handlers.TryGetValue((call.ClassName, call.Method), out var handler)) return null;
         try { return handler(args); }

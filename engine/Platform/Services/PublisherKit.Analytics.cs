@@ -5,6 +5,9 @@ public static partial class PublisherKit
     static readonly List<AnalyticsEvent> s_sent = new();
     static readonly Dictionary<string, object> s_noParameters = new();
 
+    /// <summary>How many events <see cref="SentEvents"/> keeps (the oldest are dropped beyond it).</summary>
+    public const int SentEventsCapacity = 10000;
+
     /// <summary>Every event sent since the last <see cref="ClearSentEvents"/>, oldest first.</summary>
     public static IReadOnlyList<AnalyticsEvent> SentEvents => s_sent;
 
@@ -23,6 +26,7 @@ public static partial class PublisherKit
             : new Dictionary<string, object>(parameters);
         var e = new AnalyticsEvent(name, copy);
         s_sent.Add(e);
+        if (s_sent.Count > SentEventsCapacity) s_sent.RemoveRange(0, s_sent.Count - SentEventsCapacity);
         Log.Message($"Analytics: {e}");
     }
 
