@@ -11,6 +11,8 @@ public static partial class PublisherKit
 
     static string? s_language;
     static readonly Dictionary<string, Dictionary<string, string>?> s_tables = new(StringComparer.Ordinal);
+    static readonly HashSet<string> s_missingReported = new(StringComparer.Ordinal);
+    static string? s_tablesRoot;
 
     /// <summary>The device language code (two letters, lower case); from the application's system language unless set.</summary>
     public static string LanguageCode
@@ -29,7 +31,7 @@ public static partial class PublisherKit
         var text = Lookup(LanguageCode, key) ?? (LanguageCode != FallbackLanguage ? Lookup(FallbackLanguage, key) : null);
         if (text is null)
         {
-            Log.Warning($"Localisation: no text for key '{key}'");
+            if (s_missingReported.Add(key)) Log.Warning($"Localisation: no text for key '{key}'");
             text = key;
         }
         return values is { Length: > 0 } ? FillValues(text, values) : text;
@@ -56,6 +58,11 @@ public static partial class PublisherKit
 
     static Dictionary<string, string>? Table(string language)
     {
+        if (s_tablesRoot != ContentPaths.Root)
+        {
+            ReloadTexts();
+            s_tablesRoot = ContentPaths.Root;
+        }
         if (s_tables.TryGetValue(language, out var cached)) return cached;
         Dictionary<string, string>? table = null;
         var path = ContentPaths.TryResolve("texts/" + language + ".json");
@@ -88,11 +95,15 @@ public static partial class PublisherKit
     }
 
     /// <summary>Forgets loaded tables (after the content changed).</summary>
-    public static void ReloadTexts() => s_tables.Clear();
+    public static void ReloadTexts()
+    {
+        s_tables.Clear();
+        s_missingReported.Clear();
+    }
 
     static void ResetTexts()
     {
         s_language = null;
-        s_tables.Clear();
+        ReloadTexts();
     }
 }

@@ -154,6 +154,24 @@ public class PublisherKitTests
     }
 
     [Fact]
+    public void Tables_follow_the_content_folder_and_a_missing_key_is_reported_once()
+    {
+        var rt = EngineRuntime.Reset();
+        using var data = new TempDataDir();
+        PublisherKit.LanguageCode = "en";
+        using (new TempContent(("texts/en.json", "{\"k\": \"first\"}")))
+            Assert.Equal("first", PublisherKit.GetLocalizedText("k"));
+        using (new TempContent(("texts/en.json", "{\"k\": \"second\"}")))
+        {
+            Assert.Equal("second", PublisherKit.GetLocalizedText("k"));
+            Log.ClearRecent();
+            PublisherKit.GetLocalizedText("absent");
+            PublisherKit.GetLocalizedText("absent");
+            Assert.Single(Log.Recent, l => l.text.Contains("'absent'"));
+        }
+    }
+
+    [Fact]
     public void Consent_is_unknown_and_prompts_are_logged()
     {
         var rt = EngineRuntime.Reset();
