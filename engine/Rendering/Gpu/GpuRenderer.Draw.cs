@@ -4,7 +4,20 @@ namespace Engine.Rendering;
 
 internal static partial class GpuRenderer
 {
-    const int FirstExtraTextureSlot = 3;
+    // slots 1-4 belong to raylib's batch; extra textures of materials and globals start after them
+    const int FirstExtraTextureSlot = 5;
+
+    static readonly HashSet<GpuShaders.Program> s_framed = new(ReferenceEqualityComparer.Instance);
+    static Material? s_lastMaterial;
+    static GpuShaders.Program? s_lastProgram;
+
+    /// <summary>Forgets which programs got this pass's frame values (call at the start of each camera pass).</summary>
+    static void BeginPass()
+    {
+        s_framed.Clear();
+        s_lastMaterial = null;
+        s_lastProgram = null;
+    }
 
     readonly struct FrameUniforms
     {
@@ -34,21 +47,29 @@ internal static partial class GpuRenderer
         if (part.VertexCount == 0) return;
         var mat = item.Material;
         var prog = GpuShaders.Get(mat.shader);
-        var sh = prog.Shader;
-        Set(prog, "_LightDir", f.LightDir);
-        Set(prog, "_LightColor", f.LightColor);
-        Set(prog, "_Ambient", f.Ambient);
-        Set(prog, "_CameraPos", f.CameraPos);
-        Set(prog, "_CameraForward", f.CameraForward);
-        Set(prog, "_Ortho", f.Ortho);
-        int slot = FirstExtraTextureSlot;
-        ApplyGlobals(prog, f.Globals, ref slot);
-        ApplyMaterial(prog, mat, ref slot);
-        var main = mat.GetTexture(Material.MainTexId) ?? Texture2D.whiteTexture;
-        var tex = main.GetNativeTexture();
-        Set(prog, "_MainTex_ST", mat.GetST(Material.MainTexId));
-        Set(prog, "_MainTex_FlipY", main.nativeFlippedY ? 0f : 1f);
-        prog.Material.Maps[0].Texture = tex;
+        if (s_framed.Add(prog))
+        {
+            Set(prog, "_LightDir", f.LightDir);
+            Set(prog, "_LightColor", f.LightColor);
+            Set(prog, "_Ambient", f.Ambient);
+            Set(prog, "_CameraPos", f.CameraPos);
+            Set(prog, "_CameraForward", f.CameraForward);
+            Set(prog, "_Ortho", f.Ortho);
+            foreach (var kv in f.Globals.Floats) SetById(prog, kv.Key, kv.Value);
+            foreach (var kv in f.Globals.Vectors) SetById(prog, kv.Key, kv.Value);
+        }
+        if (!ReferenceEquals(mat, s_lastMaterial) || !ReferenceEquals(prog, s_lastProgram))
+        {
+            s_lastMaterial = mat;
+            s_lastProgram = prog;
+            int slot = FirstExtraTextureSlot;
+            foreach (var kv in f.Globals.Textures) BindTexture(prog, kv.Key, kv.Value, ref slot);
+            ApplyMaterial(prog, mat, ref slot);
+            var main = mat.GetTexture(Material.MainTexId) ?? Texture2D.whiteTexture;
+            Set(prog, "_MainTex_ST", mat.GetST(Material.MainTexId));
+            Set(prog, "_MainTex_FlipY", main.nativeFlippedY ? 0f : 1f);
+            prog.Material.Maps[0].Texture = main.GetNativeTexture();
+        }
         prog.Material.Maps[0].Color = Raylib_cs.Color.White;
         Rlgl.ActiveTextureSlot(0);
         Raylib.DrawMesh(part, prog.Material, Matrix4x4.Transpose(item.Matrix));

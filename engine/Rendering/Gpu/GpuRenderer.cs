@@ -94,6 +94,13 @@ internal static partial class GpuRenderer
         var mask = cam.cullingMask;
         Collect(world, cam, mask, camPos, camFwd);
         var frame = new FrameUniforms(cam, world);
+        BeginPass();
+        // group by program and material so their values are set once
+        s_opaque.Sort((a, b) =>
+        {
+            var c = string.CompareOrdinal(a.Material.shader.name, b.Material.shader.name);
+            return c != 0 ? c : a.Material.GetInstanceID().CompareTo(b.Material.GetInstanceID());
+        });
         foreach (var item in s_opaque) DrawItemNow(item, frame);
         DrawShadows(cam, world, mask);
         s_transparent.Sort((a, b) =>
@@ -103,6 +110,7 @@ internal static partial class GpuRenderer
         });
         if (s_transparent.Count > 0)
         {
+            s_lastMaterial = null;
             Rlgl.DisableDepthMask();
             foreach (var item in s_transparent) DrawItemNow(item, frame);
             Rlgl.EnableDepthMask();
