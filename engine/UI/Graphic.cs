@@ -68,7 +68,12 @@ public abstract class Graphic : Behaviour, IRectSizeListener
             _meshSize = size;
             _verticesDirty = false;
             _mesh.Clear();
-            try { OnPopulateMesh(_mesh); }
+            try
+            {
+                OnPopulateMesh(_mesh);
+                foreach (var c in gameObject.Components)
+                    if (c is IMeshModifier m && c is Behaviour b && b.isActiveAndEnabled) m.ModifyMesh(_mesh);
+            }
             catch (Exception e) { _mesh.Clear(); Log.Exception(e, $"mesh of {GetType().Name} on '{name}'"); }
         }
         return _mesh;

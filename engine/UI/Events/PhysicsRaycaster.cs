@@ -12,9 +12,6 @@ public sealed class PhysicsRaycaster : BaseRaycaster
     public int _eventMask = LayerMask.Everything;
     public float _maxRayDistance = 1000f;
 
-    /// <summary>Nearest hit of a ray within a distance on a layer mask: the object hit, the distance and the point.</summary>
-    public static Func<Ray, float, int, (GameObject gameObject, float distance, Vector3 point)?>? Query;
-
     public int eventMask { get => _eventMask; set => _eventMask = value; }
 
     public override Camera? eventCamera => GetComponent<Camera>();
@@ -22,16 +19,19 @@ public sealed class PhysicsRaycaster : BaseRaycaster
     public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
     {
         var cam = eventCamera;
-        if (cam == null || Query is null) return;
+        if (cam == null) return;
         var ray = cam!.ScreenPointToRay(eventData.position);
         var max = Math.Min(_maxRayDistance, cam.farClipPlane);
-        (GameObject gameObject, float distance, Vector3 point)? hit;
-        try { hit = Query(ray, max, _eventMask & cam.cullingMask); }
+        Engine.Physics.RaycastHit hit;
+        try
+        {
+            if (!Engine.Physics.Physics.Raycast(ray, out hit, max, _eventMask & cam.cullingMask)) return;
+        }
         catch (Exception e) { Log.Exception(e, "pointer raycast into the scene"); return; }
-        if (hit is not { } h || h.gameObject == null) return;
+        if (hit.collider == null) return;
         resultAppendList.Add(new RaycastResult
         {
-            gameObject = h.gameObject, module = this, distance = h.distance, worldPosition = h.point,
+            gameObject = hit.collider!.gameObject, module = this, distance = hit.distance, worldPosition = hit.point,
             screenPosition = eventData.position, index = resultAppendList.Count,
         });
     }
