@@ -33,6 +33,7 @@ public sealed class UIShadow : Behaviour
         _material = _shadow.material != null ? new Material(_shadow.material) : new Material(ShaderLibrary.UIShadeName);
         if (!_material.HasProperty(Fade)) _material.SetFloat(Fade, 0f);
         _shadow.material = _material;
+        _shadow.enabled = false;
     }
 
     /// <summary>Fades in after <paramref name="delay"/>; the callback runs 0.7 s later, when the shade is fully shown.</summary>
