@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
+using Engine.Rendering;
 using Engine.Tweens;
+using Engine.UI;
 
 namespace Bench.Tweens;
 
@@ -8,7 +10,7 @@ using Tweens = global::Engine.Tweens.Tweens;
 
 /// <summary>
 /// One frame of the tween system with 1,000 running tweens: moves, scales, rotations, value tweens with an
-/// update callback, paths and looping sequences with inner tweens and callbacks. All loop forever, so every
+/// update callback, image fades, material floats, paths and looping sequences with inner tweens and callbacks. All loop forever, so every
 /// measured frame does the same work.
 /// </summary>
 [MemoryDiagnoser]
@@ -39,7 +41,8 @@ public class TweenFrameBench
                 2 => tr.DOScale(1.5f, 0.8f),
                 3 => tr.DORotate(new Vector3(0, 0, 180), 0.6f),
                 4 => tr.DOLocalMoveY(3f, 0.7f).SetUpdate(true),
-                5 or 6 => Tweens.To(() => _sink, v => _sink = v, 10f, 1.3f).OnUpdate(() => _calls++),
+                5 => Tweens.To(() => _sink, v => _sink = v, 10f, 1.3f).OnUpdate(() => _calls++),
+                6 => i % 20 == 6 ? Image().DOFade(0.2f, 0.9f) : new Material(ShaderLibrary.LitName).DOFloat(1f, "_Fade", 0.5f),
                 7 => tr.DOPath(new[] { new Vector3(1, 2, 0), new Vector3(3, 0, 1), new Vector3(4, 1, 0) }, 2f),
                 _ => Tweens.Sequence()
                     .Append(tr.DOScale(1.2f, 0.3f).SetEase(ease))
@@ -52,6 +55,13 @@ public class TweenFrameBench
         }
         for (int i = 0; i < 120; i++) _rt.Tick(1f / 60f); // warm up: every tween has started and looped
         ReportAllocation();
+    }
+
+    static Image Image()
+    {
+        var go = new GameObject("image");
+        go.AddComponent<RectTransform>();
+        return go.AddComponent<Image>();
     }
 
     /// <summary>The tween update alone, as the frame loop runs it.</summary>

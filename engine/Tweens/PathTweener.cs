@@ -24,8 +24,11 @@ public sealed class PathTweener : Tween
     /// <summary>The path, built when the tween starts.</summary>
     public CatmullRomPath? Path => _path;
 
-    private protected override void Begin() =>
+    private protected override void Begin()
+    {
+        if (SubjectGone) return;
         _path = new CatmullRomPath(_local ? _transform.localPosition : _transform.position, _waypoints, _resolution);
+    }
 
     private protected override void Render(float from, float to, int loop) => ApplyAt(loop, to);
 

@@ -87,6 +87,7 @@ public sealed class Sequence : Tween
             tween._loops = 1;
         }
         tween._parent = this;
+        tween._delayElapsed = 0f; // its delay now runs on the sequence's clock
         if (tween._manager is not null) tween._manager._dirty = true;
         float length = tween.TotalDuration;
         _items.Add(new Item { At = at, Length = length, Order = _items.Count, Tween = tween });

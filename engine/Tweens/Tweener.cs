@@ -33,6 +33,7 @@ public sealed class Tweener<T> : Tween
 
     private protected override void Begin()
     {
+        if (SubjectGone) return;
         if (_endAtStart is not null) _end = _endAtStart();
         _start = _getter();
     }
