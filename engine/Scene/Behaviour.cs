@@ -52,20 +52,17 @@ public abstract class Behaviour : Component
     protected internal virtual void OnCollisionEnter(Collision collision) { }
     protected internal virtual void OnCollisionExit(Collision collision) { }
 
-    internal void CallAwake() => Guard(Awake, "Awake");
-    internal void CallOnEnable() => Guard(OnEnable, "OnEnable");
-    internal void CallStart() => Guard(Start, "Start");
-    internal void CallUpdate() => Guard(Update, "Update");
-    internal void CallFixedUpdate() => Guard(FixedUpdate, "FixedUpdate");
-    internal void CallLateUpdate() => Guard(LateUpdate, "LateUpdate");
-    internal void CallOnDisable() => Guard(OnDisable, "OnDisable");
-    internal void CallOnDestroy() => Guard(OnDestroy, "OnDestroy");
+    // Each call catches and logs on its own, so ticking allocates no delegates.
+    internal void CallAwake() { try { Awake(); } catch (Exception e) { Report(e, "Awake"); } }
+    internal void CallOnEnable() { try { OnEnable(); } catch (Exception e) { Report(e, "OnEnable"); } }
+    internal void CallStart() { try { Start(); } catch (Exception e) { Report(e, "Start"); } }
+    internal void CallUpdate() { try { Update(); } catch (Exception e) { Report(e, "Update"); } }
+    internal void CallFixedUpdate() { try { FixedUpdate(); } catch (Exception e) { Report(e, "FixedUpdate"); } }
+    internal void CallLateUpdate() { try { LateUpdate(); } catch (Exception e) { Report(e, "LateUpdate"); } }
+    internal void CallOnDisable() { try { OnDisable(); } catch (Exception e) { Report(e, "OnDisable"); } }
+    internal void CallOnDestroy() { try { OnDestroy(); } catch (Exception e) { Report(e, "OnDestroy"); } }
 
-    void Guard(Action a, string what)
-    {
-        try { a(); }
-        catch (Exception e) { Log.Exception(e, $"{what} of {GetType().Name} on '{name}'"); }
-    }
+    void Report(Exception e, string what) => Log.Exception(e, $"{what} of {GetType().Name} on '{name}'");
 
     internal override void InternalAwake()
     {

@@ -22,6 +22,8 @@ public sealed partial class EngineRuntime
     readonly Dictionary<Type, object> _services = new();
     readonly SortedList<(FramePhase, int, int), Action> _phaseHandlers = new();
     int _handlerSeq;
+    KeyValuePair<(FramePhase, int, int), Action>[] _phaseSnapshot = Array.Empty<KeyValuePair<(FramePhase, int, int), Action>>();
+    int _phaseSnapshotVersion = -1;
 
     internal readonly BehaviourList _updateList = new(BehaviourList.Kind.Update);
     internal readonly BehaviourList _fixedList = new(BehaviourList.Kind.Fixed);
@@ -111,7 +113,12 @@ public sealed partial class EngineRuntime
     void RunPhase(FramePhase phase)
     {
         if (_phaseHandlers.Count == 0) return;
-        foreach (var kv in _phaseHandlers.ToArray())
+        if (_phaseSnapshotVersion != _handlerSeq + _phaseHandlers.Count)
+        {
+            _phaseSnapshot = _phaseHandlers.ToArray();
+            _phaseSnapshotVersion = _handlerSeq + _phaseHandlers.Count;
+        }
+        foreach (var kv in _phaseSnapshot)
         {
             if (kv.Key.Item1 != phase) continue;
             try { kv.Value(); }
