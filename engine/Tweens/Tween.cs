@@ -5,7 +5,7 @@ namespace Engine.Tweens;
 /// stepped once per frame by the <see cref="TweenManager"/> (or by the sequence that holds it).
 /// A tween that completes or is killed is dead: it calls nothing further and cannot be restarted.
 /// </summary>
-public abstract partial class Tween
+public abstract class Tween
 {
     internal TweenManager? _manager;
     internal Sequence? _parent;
