@@ -94,6 +94,9 @@ public sealed partial class Camera : Behaviour
 
     internal bool HasImageEffect => RenderImage is not null;
 
+    /// <summary>Drops the static hooks (a runtime ends; its handlers must not reach the next one).</summary>
+    internal static void ClearStaticHooks() { onPreRender = null; onPostRender = null; }
+
     internal void RaiseRenderImage(RenderTexture source, RenderTexture? destination)
     {
         try { RenderImage?.Invoke(source, destination); }

@@ -23,6 +23,12 @@ public sealed partial class RenderTexture : Texture
         name = $"RenderTexture {_width}x{_height}";
     }
 
+    /// <summary>Colour formats are all RGBA8 here.</summary>
+    public RenderTexture(int width, int height, int depth, RenderTextureFormat format) : this(width, height, depth) { }
+
+    /// <summary>A hint that the old contents are not needed; nothing to do here.</summary>
+    public void DiscardContents() { }
+
     public override int width => _width;
     public override int height => _height;
     /// <summary>Bits of the depth buffer (0 = none); the window always gives one.</summary>

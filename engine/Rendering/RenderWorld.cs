@@ -92,6 +92,7 @@ public sealed partial class RenderWorld : IRuntimeService, IDisposable
     public void Dispose()
     {
         GpuResources.ReleaseAll();
+        Camera.ClearStaticHooks();
         _cameras.Clear(); _renderers.Clear(); _lights.Clear(); _particles.Clear(); _shadows.Clear();
     }
 }

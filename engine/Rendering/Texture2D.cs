@@ -15,8 +15,12 @@ public sealed class Texture2D : Texture
     Raylib_cs.Texture2D _gpu;
     bool _gpuDirty = true;
 
+    /// <summary>Formats are all stored as RGBA8 here; mip chains are not made.</summary>
+    public Texture2D(int width, int height, TextureFormat format, bool mipChain) : this(width, height) { }
+
     public Texture2D(int width, int height)
     {
+        wrapMode = TextureWrapMode.Repeat;
         _width = Math.Max(1, width);
         _height = Math.Max(1, height);
         _data = new byte[_width * _height * 4];
