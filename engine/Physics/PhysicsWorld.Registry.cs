@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld
         rb.jitter = jb;
         rb.lastPosition = t.position;
         rb.lastRotation = t.rotation;
+        rb.movePosition = null;
+        rb.moveRotation = null;
         rb.ApplySettings();
         if (!rb.isKinematic)
         {
@@ -188,8 +190,7 @@ public sealed partial class PhysicsWorld
             }
             c.shapes.AddRange(_shapeBuffer);
             foreach (var s in _shapeBuffer) shapeOwners[s.ShapeId] = c;
-            // Bodies resting on or against this collider re-check their contacts.
-            foreach (var rb in _bodies) if (rb.jitter is not null && !rb.jitter.IsActive) WakeIfNear(rb, c);
+            WakeBodiesNear(c);
         }
         catch (Exception e)
         {
@@ -198,16 +199,34 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    static void WakeIfNear(Rigidbody rb, Collider c)
+    /// <summary>Sleeping bodies resting on or against a collider that changed re-check their contacts.</summary>
+    void WakeBodiesNear(Collider c)
     {
-        var b = c.ComputeWorldBounds();
-        b.extents += new Vector3(0.1f);
-        if (b.Contains(rb.jitter!.Position) || b.Intersects(new Bounds(rb.jitter.Position, Vector3.One))) rb.jitter.SetActivationState(true);
+        Bounds? area = null;
+        foreach (var rb in _bodies)
+        {
+            var jb = rb.jitter;
+            if (jb is null || jb.IsActive || ReferenceEquals(rb, c.owner)) continue;
+            area ??= Grow(c.ComputeWorldBounds(), 0.1f);
+            var box = jb.Shapes.Count > 0 ? ToBounds(jb.Shapes[0].WorldBoundingBox) : new Bounds(jb.Position, Vector3.One);
+            for (int i = 1; i < jb.Shapes.Count; i++) box.Encapsulate(ToBounds(jb.Shapes[i].WorldBoundingBox));
+            if (area.Value.Intersects(box)) jb.SetActivationState(true);
+        }
+    }
+
+    static Bounds Grow(Bounds b, float by) { b.extents += new Vector3(by); return b; }
+
+    static Bounds ToBounds(Jitter2.LinearMath.JBoundingBox box)
+    {
+        var b = new Bounds();
+        b.SetMinMax(box.Min, box.Max);
+        return b;
     }
 
     void DetachShapes(Collider c)
     {
         var body = c.shapeBody;
+        if (body is not null && c.shapes.Count > 0 && !_disposed) WakeBodiesNear(c);
         if (body is not null && body.IsValid && !_disposed)
         {
             if (ReferenceEquals(body, c.ghost)) world.Remove(body);

@@ -51,7 +51,12 @@ public sealed partial class PhysicsWorld : IRuntimeService, IDisposable
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
         _matrix.SetIgnore(a, b, ignore);
-        foreach (var rb in _bodies) rb.jitter?.SetActivationState(true);
+        foreach (var rb in _bodies)
+        {
+            if (rb.jitter is null) continue;
+            rb.jitter.ClearContactCache();
+            rb.jitter.SetActivationState(true);
+        }
     }
 
     public bool GetIgnoreLayerCollision(int a, int b) => _matrix.Ignores(a, b);

@@ -85,6 +85,13 @@ public sealed partial class Rigidbody : Component, IRopeBody
     internal void ApplySettings()
     {
         if (jitter is null) return;
+        if (!float.IsFinite(_mass) || _mass <= 0)
+        {
+            Log.Warning($"Rigidbody '{name}': mass {_mass} is not positive; using 1");
+            _mass = 1f;
+        }
+        if (!(_drag >= 0)) _drag = 0;
+        if (!(_angularDrag >= 0)) _angularDrag = 0;
         jitter.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         jitter.AffectedByGravity = _useGravity;
         jitter.EnableCcd = _collisionDetectionMode != CollisionDetectionMode.Discrete;

@@ -117,7 +117,8 @@ public class BodyTests
         var pusher = Box("Pusher", new Vector3(-3, 0.5f, 0));
         pusher.isKinematic = true;
         var box = Box("Box", new Vector3(0, 0.5f, 0));
-        Run(rt, 0.5f);
+        Run(rt, 2.5f);
+        Assert.True(box.IsSleeping());
         var start = box.transform.position.X;
         var x = -3f;
         for (int i = 0; i < 120; i++)
@@ -179,6 +180,37 @@ public class BodyTests
         Run(rt, 2f);
         Assert.InRange(load.transform.position.Y, 1.7f, 1.8f); // dropped onto the carrier's top
         Assert.Null(load.GetComponent<FixedJoint>());
+    }
+
+    [Fact]
+    public void FixedJointIsReusedForAnotherCarrier()
+    {
+        var rt = EngineRuntime.Reset();
+        var first = Box("First", new Vector3(0, 1, 0));
+        first.isKinematic = true;
+        var second = Box("Second", new Vector3(5, 1, 0));
+        second.isKinematic = true;
+        var load = Box("Load", new Vector3(0, 2.5f, 0), size: 0.5f);
+        var joint = load.gameObject.AddComponent<FixedJoint>();
+        joint.connectedBody = first;
+        Run(rt, 0.5f);
+        Assert.InRange(load.transform.position.Y, 2.4f, 2.6f);
+
+        // Handed over: placed above the second carrier and tied to it with the same joint.
+        load.transform.position = new Vector3(5, 2.5f, 0);
+        joint.connectedBody = second;
+        rt.Tick(Frame);
+        var x = 5f;
+        for (int i = 0; i < 60; i++)
+        {
+            x -= 2f * Frame;
+            second.MovePosition(new Vector3(x, 1, 0));
+            rt.Tick(Frame);
+        }
+        Run(rt, 0.2f);
+        var offset = load.transform.position - second.transform.position;
+        Assert.InRange(offset.X, -0.1f, 0.1f);
+        Assert.InRange(offset.Y, 1.4f, 1.6f);
     }
 
     [Fact]

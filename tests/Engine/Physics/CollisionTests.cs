@@ -83,12 +83,23 @@ public class CollisionTests
         Assert.True(ghost.transform.position.Y < -2f);
         Assert.InRange(solid.transform.position.Y, 0.45f, 0.52f);
 
+        // A query can take a layer's row of the matrix as its mask.
+        var down = new Ray(new Vector3(0, 5, 5), -Vector3.UnitY);
+        Assert.False(Phys.Raycast(down, 10f, Phys.GetLayerCollisionMask(8)));
+        Assert.True(Phys.Raycast(down, out var hit, 10f, Phys.GetLayerCollisionMask(10)));
+        Assert.Equal(9, hit.collider!.gameObject.layer);
+
         // Switching the pair back on takes effect for new contacts.
         Phys.IgnoreLayerCollision(8, 9, false);
         ghost.position = new Vector3(-2, 1, 0);
         ghost.velocity = Vector3.Zero;
         Run(rt, 1.5f);
         Assert.InRange(ghost.transform.position.Y, 0.45f, 0.52f);
+
+        // Ignoring a pair also ends contacts already resting on each other.
+        Phys.IgnoreLayerCollision(10, 9);
+        Run(rt, 1f);
+        Assert.True(solid.transform.position.Y < -1f, $"y {solid.transform.position.Y}");
     }
 
     [Fact]
