@@ -173,7 +173,7 @@ void main()
 
     public const string ParticleFragment = UnlitFragment;
 
-    // 3D items shown in the UI: scaled by _CustomScale, lit from _CustomLightDir, with a mild perspective about
+    // 3D items shown in the UI: scaled by _CustomScale, lit along _CustomLightDir, with a mild perspective about
     // the object's origin (_Perspective strength, _PerspectiveNearPlane distance in object units).
     public const string UIItemVertex = """
 #version 330
@@ -217,7 +217,8 @@ void main()
 {
     clip();
     vec4 a = albedo();
-    vec3 l = dot(_CustomLightDir.xyz, _CustomLightDir.xyz) > 0.0 ? _CustomLightDir.xyz : _LightDir;
+    // _CustomLightDir is the direction the light travels, like a light's forward axis
+    vec3 l = dot(_CustomLightDir.xyz, _CustomLightDir.xyz) > 0.0 ? -_CustomLightDir.xyz : _LightDir;
     vec3 n = surfaceNormal();
     float ndl = dot(n, normalize(l));
     vec3 c = a.rgb * (0.55 + 0.55 * clamp(ndl * 0.75 + 0.25, 0.0, 1.0));

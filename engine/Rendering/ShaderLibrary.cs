@@ -51,7 +51,7 @@ public static class ShaderLibrary
                 null, GlslSources.PaintFloorFragment);
             Shader.Register(ParticlesName, ShaderKind.Particles, new[] { C("_Color", Color.white), T("_MainTex"), F("_Soft", 1f) }, null, GlslSources.ParticleFragment);
             Shader.Register(UIDefaultName, ShaderKind.Lit,
-                Common().Concat(new[] { F("_Perspective", 0f), F("_PerspectiveNearPlane", 3f), F("_CustomScale", 1f), V("_CustomLightDir", new Vector4(-0.4f, 0.8f, -0.6f, 0)) }),
+                Common().Concat(new[] { F("_Perspective", 0f), F("_PerspectiveNearPlane", 3f), F("_CustomScale", 1f), V("_CustomLightDir", new Vector4(1f, -2f, 1f, 0)) }),
                 GlslSources.UIItemVertex, GlslSources.UIItemFragment);
             Shader.Register(BlitName, ShaderKind.FullScreen, new[] { T("_MainTex"), C("_Color", Color.white) }, null, GlslSources.BlitFragment);
             Shader.Register(BlurName, ShaderKind.FullScreen, new[] { T("_MainTex"), F("_BlurSize", 1.5f), C("_Color", Color.white) }, null, GlslSources.BlurFragment, passCount: 2);

@@ -85,4 +85,26 @@ public class RenderTextureTests
         t.SetPixel(5, 5, Color.red);
         Assert.Equal(Color.green, t.GetPixel(9, 9));
     }
+
+    [Fact]
+    public void Render_textures_named_in_data_are_shared_by_path_and_bad_sizes_fall_back()
+    {
+        var rt = EngineRuntime.Reset();
+        using var content = new Tests.Engine.Core.TempContent(
+            ("rendertextures/Mirror.json", """{"width":128,"height":64}"""),
+            ("rendertextures/Huge.json", """{"width":100000,"height":64}"""),
+            ("materials/Screen.json", """{"shader":"Engine/Unlit","mainTexture":"Mirror"}"""),
+            ("scenes/Mirror.json", """
+            { "objects": [
+              { "name": "Cam", "components": [ { "type": "Camera", "targetTexture": "Mirror" } ] },
+              { "name": "Screen", "components": [ { "type": "MeshRenderer", "mesh": "quad", "material": "Screen" } ] } ] }
+            """));
+        rt.Scenes.LoadSceneImmediate("Mirror");
+        var target = GameObject.Find("Cam")!.GetComponent<Camera>()!.targetTexture!;
+        Assert.Equal((128, 64), (target.width, target.height));
+        Assert.Same(target, GameObject.Find("Screen")!.GetComponent<MeshRenderer>()!.sharedMaterial!.mainTexture);
+        var huge = Resources.Load<RenderTexture>("Huge")!;
+        Assert.Equal(256, huge.width);
+        Assert.True(Log.Contains(LogLevel.Error, "size 100000x64 is out of range"));
+    }
 }
