@@ -43,10 +43,18 @@ public sealed partial class Rigidbody
         }
     }
 
-    /// <summary>The body's pose; setting it moves body and transform at once (a teleport).</summary>
+    /// <summary>
+    /// The body's pose (the transform's when that was moved since the last step); setting it moves body and
+    /// transform at once (a teleport).
+    /// </summary>
     public Vector3 position
     {
-        get => jitter is not null ? jitter.Position : transform.position;
+        get
+        {
+            if (jitter is null) return transform.position;
+            var p = transform.position;
+            return Vector3.DistanceSquared(p, lastPosition) > 1e-10f ? p : jitter.Position;
+        }
         set
         {
             transform.position = value;
@@ -57,7 +65,12 @@ public sealed partial class Rigidbody
 
     public Quaternion rotation
     {
-        get => jitter is not null ? jitter.Orientation : transform.rotation;
+        get
+        {
+            if (jitter is null) return transform.rotation;
+            var r = transform.rotation;
+            return MathF.Abs(Quaternion.Dot(r, lastRotation)) < 1f - 1e-7f ? r : jitter.Orientation;
+        }
         set
         {
             transform.rotation = value;

@@ -132,6 +132,45 @@ public class BodyTests
         Assert.True(box.transform.position.X > pusher.transform.position.X + 0.9f, "the box stays in front of the pusher");
     }
 
+    /// <summary>Walks its body each physics step the way character motors do: zero velocity, then a move.</summary>
+    sealed class Walker : Behaviour
+    {
+        public Vector3 Direction;
+        protected override void FixedUpdate()
+        {
+            var rb = GetComponent<Rigidbody>()!;
+            rb.velocity = Vector3.Zero;
+            rb.angularVelocity = Vector3.Zero;
+            var p = rb.position;
+            rb.MovePosition(new Vector3(p.X, 1f, p.Z) + Direction * 5f * Time.fixedDeltaTime);
+        }
+    }
+
+    [Fact]
+    public void DynamicBodyMovedStepByStepIsStoppedByWallsAndPushesBoxes()
+    {
+        var rt = EngineRuntime.Reset();
+        Floor();
+        StaticBox("Wall", new Vector3(6, 1, 0), new Vector3(1, 2, 10));
+        var hero = new GameObject("Hero");
+        hero.transform.position = new Vector3(0, 1, 0);
+        hero.AddComponent<CapsuleCollider>();
+        var body = hero.AddComponent<Rigidbody>();
+        body.constraints = RigidbodyConstraints.FreezeRotation;
+        hero.AddComponent<Walker>().Direction = Vector3.UnitX;
+        var crate = Box("Crate", new Vector3(2, 0.5f, 1.5f), size: 0.6f, mass: 0.5f);
+        Run(rt, 0.5f);
+        var crateStart = crate.transform.position;
+        Run(rt, 1.5f);
+        Assert.InRange(hero.transform.position.X, 4.9f, 5.05f); // against the wall face at 5.5 with radius 0.5
+        Assert.True(Vector3.Distance(crateStart, crate.transform.position) < 0.01f, "off the path, untouched");
+
+        hero.GetComponent<Walker>()!.Direction = Vector3.UnitZ;
+        hero.transform.position = new Vector3(2, 1, -1);
+        Run(rt, 1f);
+        Assert.True(crate.transform.position.Z > crateStart.Z + 1.5f, $"crate {crate.transform.position}");
+    }
+
     [Fact]
     public void KinematicBodyFollowsItsMovingParent()
     {
