@@ -143,7 +143,7 @@ public sealed partial class Material : EngineObject
         set { _keywords.Clear(); foreach (var k in value ?? Array.Empty<string>()) _keywords.Add(k); version++; }
     }
 
-    internal IReadOnlyDictionary<int, float> Floats => _floats;
-    internal IReadOnlyDictionary<int, Vector4> Vectors => _vectors;
-    internal IReadOnlyDictionary<int, Texture?> Textures => _textures;
+    internal Dictionary<int, float> Floats => _floats;
+    internal Dictionary<int, Vector4> Vectors => _vectors;
+    internal Dictionary<int, Texture?> Textures => _textures;
 }

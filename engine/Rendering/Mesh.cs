@@ -27,7 +27,7 @@ public sealed partial class Mesh : EngineObject
     public int[] triangles
     {
         get => _subMeshes.Count == 1 ? (int[])_subMeshes[0].Clone() : _subMeshes.SelectMany(s => s).ToArray();
-        set { _subMeshes.Clear(); _subMeshes.Add(Checked(value)); version++; }
+        set { _subMeshes.Clear(); _subMeshes.Add(Checked(value)); RecalculateBounds(); version++; }
     }
 
     public int vertexCount => _vertices.Length;
@@ -45,11 +45,13 @@ public sealed partial class Mesh : EngineObject
 
     public int[] GetTriangles(int subMesh) => (uint)subMesh < (uint)_subMeshes.Count ? (int[])_subMeshes[subMesh].Clone() : Array.Empty<int>();
 
-    public void SetTriangles(int[] tris, int subMesh)
+    /// <summary>Sets one sub-mesh's triangles; like setting <see cref="triangles"/>, the bounds are recalculated.</summary>
+    public void SetTriangles(int[] tris, int subMesh, bool calculateBounds = true)
     {
         if (subMesh < 0) return;
         if (subMesh >= _subMeshes.Count) subMeshCount = subMesh + 1;
         _subMeshes[subMesh] = Checked(tris);
+        if (calculateBounds) RecalculateBounds();
         version++;
     }
 

@@ -15,7 +15,7 @@ public sealed class ShaderGlobals
     public Vector4 GetVector(int id) => _vectors.GetValueOrDefault(id);
     public Texture? GetTexture(int id) => _textures.TryGetValue(id, out var t) && t ? t : null;
 
-    public IReadOnlyDictionary<int, float> Floats => _floats;
-    public IReadOnlyDictionary<int, Vector4> Vectors => _vectors;
-    public IReadOnlyDictionary<int, Texture?> Textures => _textures;
+    internal Dictionary<int, float> Floats => _floats;
+    internal Dictionary<int, Vector4> Vectors => _vectors;
+    internal Dictionary<int, Texture?> Textures => _textures;
 }

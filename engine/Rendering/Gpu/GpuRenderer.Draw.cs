@@ -101,10 +101,9 @@ internal static partial class GpuRenderer
 
     static void BindTexture(GpuShaders.Program prog, int id, Texture? t, ref int slot)
     {
-        var name = Shader.IDToPropertyName(id);
-        if (name is null) return;
-        var loc = prog.Loc(name);
+        var loc = prog.LocOf(id);
         if (loc < 0) return;
+        var name = Shader.IDToPropertyName(id)!;
         var tex = t is not null && t ? t : Texture2D.whiteTexture;
         var native = tex.GetNativeTexture();
         Rlgl.ActiveTextureSlot(slot);
@@ -117,17 +116,13 @@ internal static partial class GpuRenderer
 
     static void SetById(GpuShaders.Program prog, int id, float v)
     {
-        var name = Shader.IDToPropertyName(id);
-        if (name is null) return;
-        var loc = prog.Loc(name);
+        var loc = prog.LocOf(id);
         if (loc >= 0) Raylib.SetShaderValue(prog.Shader, loc, v, ShaderUniformDataType.Float);
     }
 
     static void SetById(GpuShaders.Program prog, int id, Vector4 v)
     {
-        var name = Shader.IDToPropertyName(id);
-        if (name is null) return;
-        var loc = prog.Loc(name);
+        var loc = prog.LocOf(id);
         if (loc >= 0) Raylib.SetShaderValue(prog.Shader, loc, v, ShaderUniformDataType.Vec4);
     }
 

@@ -17,6 +17,7 @@ internal static partial class GpuRenderer
         public Matrix4x4 Matrix;
         public Material Material = null!;
         public float Distance;
+        public int SortingOrder;
     }
 
     static readonly List<DrawItem> s_opaque = new();
@@ -106,7 +107,9 @@ internal static partial class GpuRenderer
         s_transparent.Sort((a, b) =>
         {
             var q = a.Material.effectiveRenderQueue.CompareTo(b.Material.effectiveRenderQueue);
-            return q != 0 ? q : b.Distance.CompareTo(a.Distance);
+            if (q != 0) return q;
+            var o = a.SortingOrder.CompareTo(b.SortingOrder);
+            return o != 0 ? o : b.Distance.CompareTo(a.Distance);
         });
         if (s_transparent.Count > 0)
         {
@@ -140,22 +143,23 @@ internal static partial class GpuRenderer
             {
                 var mat = s < mats.Length ? mats[s] : null;
                 if (mat is null || !mat) { if (s < subs && mats.Length == 0) mat = MaterialLibrary.Default; else continue; }
-                Add(mesh, Math.Min(s, subs - 1), m, mat, camPos, camFwd);
+                Add(mesh, Math.Min(s, subs - 1), m, mat, camPos, camFwd, ren.sortingOrder);
             }
         }
         foreach (var q in Graphics.Queue)
         {
             if (q.Camera is not null && !ReferenceEquals(q.Camera, cam)) continue;
             if ((mask & (1 << (q.Layer & 31))) == 0) continue;
-            for (int s = 0; s < q.Mesh.subMeshCount; s++) Add(q.Mesh, s, q.Matrix, q.Material, camPos, camFwd);
+            for (int s = 0; s < q.Mesh.subMeshCount; s++) Add(q.Mesh, s, q.Matrix, q.Material, camPos, camFwd, 0);
         }
     }
 
-    static void Add(Mesh mesh, int sub, Matrix4x4 m, Material mat, Vector3 camPos, Vector3 camFwd)
+    static void Add(Mesh mesh, int sub, Matrix4x4 m, Material mat, Vector3 camPos, Vector3 camFwd, int sortingOrder)
     {
         var item = s_itemPool.Count > 0 ? s_itemPool.Pop() : new DrawItem();
         item.Mesh = mesh; item.SubMesh = sub; item.Matrix = m; item.Material = mat;
         item.Distance = Vector3.Dot(m.Translation - camPos, camFwd);
+        item.SortingOrder = sortingOrder;
         (mat.shader.isTransparent ? s_transparent : s_opaque).Add(item);
     }
 

@@ -10,7 +10,16 @@ internal static class GpuShaders
         public Raylib_cs.Shader Shader;
         public Raylib_cs.Material Material;
         readonly Dictionary<string, int> _locs = new();
+        readonly Dictionary<int, int> _locsById = new();
         public bool Valid;
+
+        /// <summary>The uniform location of a shader property id (-1 when the program lacks it).</summary>
+        public int LocOf(int propertyId)
+        {
+            if (_locsById.TryGetValue(propertyId, out var l)) return l;
+            var name = Rendering.Shader.IDToPropertyName(propertyId);
+            return _locsById[propertyId] = name is null ? -1 : Loc(name);
+        }
 
         public int Loc(string name)
         {
