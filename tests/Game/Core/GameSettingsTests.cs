@@ -38,6 +38,12 @@ public class GameSettingsTests
             _ = item.Price;
         Assert.False(Log.Contains(LogLevel.Message, "Missint Economy Item Settings"));
         Assert.All(s.PaidProductSettings, p => Assert.True(s.RoomTypes.ContainsKey(p.SetType), p.Id));
+        var decorStories = s.GetMetaPaidProducts(true);
+        Assert.All(s.RoomMetaProducts.SelectMany(r => r.PaidProducts), set => Assert.Contains(set, decorStories));
+        Assert.All(decorStories, set => Assert.Equal(3, s.GetPaidProductSet(set).Count));
+        Assert.All(s.HouseRoomSettings.SelectMany(r => r.MetaStories), t => Assert.NotNull(s.GetMetaStoryByType(t)));
+        Assert.All(s.MetaStoriesUnlock, u => Assert.StartsWith("Unlock_", u.StoryType.ToString()));
+        Assert.DoesNotContain(s.OrderedMetaStories(), t => t.ToString().StartsWith("Unlock_"));
     }
 
     [Theory]

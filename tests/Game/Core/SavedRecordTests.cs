@@ -18,6 +18,19 @@ public class SavedRecordTests
         return s;
     }
 
+    /// <summary>The keys of the saved text in their written order; earlier saves must stay readable.</summary>
+    static readonly string[] RecordKeys =
+    {
+        "_levelName", "_levelIndex", "_previousLevelIndex", "_randomLevelsPool", "_needIncreaseLevel", "_chestProgress",
+        "_currentChestNumber", "_currentLookHat", "_currentLookSuit", "_currentLookHatGirl", "_currentLookSuitGirl", "_music",
+        "_sound", "_vibro", "_rateUsWasShown", "_homeTutorialWasShown", "_homeFirstProductWasBought", "_metaBubbleWasIgnored",
+        "_currentMetaStory", "_completedMetaStories", "_startedMetaStories", "_currentMetaStoryExtra", "_unlockProducts",
+        "_paidHatProducts", "_paidSuitProducts", "_newUnlockHatProducts", "_newUnlockSuitProducts", "_paidProducts",
+        "_selectedPaidProducts", "TrackItemCounters", "_currentStoryEvent", "_shownSpecialStoryEvents", "_roomPoints",
+        "_needIncreaseRoomPoints", "_sendShowCustomRateAppPopupEvent", "IsFirstLoad", "Bucks", "StarsCount", "LastTrackedDay",
+        "DataVersion", "AqueductLevelData", "RopesLevelData", "LootCounter",
+    };
+
     static JObject StoredText() => JObject.Parse(Preferences.GetString(Key));
 
     [Fact]
@@ -42,12 +55,7 @@ public class SavedRecordTests
         Assert.True(record.Save());
 
         var text = StoredText();
-        var keys = text.Properties().Select(p => p.Name).ToList();
-        Assert.Equal("_levelName", keys[0]);
-        Assert.Equal(keys.IndexOf("_selectedPaidProducts") + 1, keys.IndexOf("TrackItemCounters"));
-        Assert.Equal(keys.IndexOf("_sendShowCustomRateAppPopupEvent") + 1, keys.IndexOf("IsFirstLoad"));
-        Assert.Equal("LootCounter", keys[^1]);
-        Assert.Equal(43, keys.Count);
+        Assert.Equal(RecordKeys, text.Properties().Select(p => p.Name));
         Assert.Equal("bath_1", (string?)text["_selectedPaidProducts"]!["Bathroom_Bath"]);
         Assert.Equal("sofa_2", (string?)text["_selectedPaidProducts"]!["LivingRoom_Sofa"]);
         Assert.Equal(2, (int)text["_completedMetaStories"]![0]!);
