@@ -27,6 +27,7 @@ public sealed partial class Rigidbody
         }
         set
         {
+            if (!Finite(value, nameof(velocity))) return;
             storedVelocity = value;
             if (Dynamic) jitter!.Velocity = value;
         }
@@ -38,6 +39,7 @@ public sealed partial class Rigidbody
         get => Dynamic ? jitter!.AngularVelocity : storedAngularVelocity;
         set
         {
+            if (!Finite(value, nameof(angularVelocity))) return;
             storedAngularVelocity = value;
             if (Dynamic) jitter!.AngularVelocity = value;
         }
@@ -57,6 +59,7 @@ public sealed partial class Rigidbody
         }
         set
         {
+            if (!Finite(value, nameof(position))) return;
             transform.position = value;
             lastPosition = transform.position;
             if (jitter is not null) jitter.Position = value;
@@ -73,6 +76,7 @@ public sealed partial class Rigidbody
         }
         set
         {
+            if (!float.IsFinite(value.W) || !Finite(new Vector3(value.X, value.Y, value.Z), nameof(rotation)) || value.LengthSquared() < 1e-12f) return;
             transform.rotation = value;
             lastRotation = transform.rotation;
             if (jitter is not null) jitter.Orientation = Quaternion.Normalize(value);
@@ -82,9 +86,23 @@ public sealed partial class Rigidbody
     public Vector3 worldCenterOfMass => position;
 
     /// <summary>Moves the body to a position during the next step, pushing what is in the way.</summary>
-    public void MovePosition(Vector3 target) => movePosition = target;
+    public void MovePosition(Vector3 target)
+    {
+        if (Finite(target, nameof(MovePosition))) movePosition = target;
+    }
 
-    public void MoveRotation(Quaternion target) => moveRotation = Quaternion.Normalize(target);
+    public void MoveRotation(Quaternion target)
+    {
+        if (Finite(new Vector3(target.X, target.Y, target.Z), nameof(MoveRotation)) && float.IsFinite(target.W) && target.LengthSquared() > 1e-12f)
+            moveRotation = Quaternion.Normalize(target);
+    }
+
+    bool Finite(Vector3 v, string what)
+    {
+        if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)) return true;
+        Log.Warning($"Rigidbody '{name}': {what} {v} ignored (not a finite value)");
+        return false;
+    }
 
     /// <summary>Velocity of the body's material at a world point.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) => velocity + Vector3.Cross(angularVelocity, worldPoint - position);
