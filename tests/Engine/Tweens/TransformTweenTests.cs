@@ -144,4 +144,21 @@ public class TransformTweenTests
         rt.Tick(0.25f);
         Assert.False(tween.IsActive());
     }
+
+    [Fact]
+    public void A_path_loads_its_waypoints_and_duration_from_scene_data()
+    {
+        var rt = EngineRuntime.Reset();
+        var root = Newtonsoft.Json.Linq.JObject.Parse("""
+        { "objects": [ { "name": "guest", "position": [0, 0, 0], "components": [
+            { "type": "TweenPath", "_waypoints": [[2, 0, 0], [2, 0, 2]], "_duration": 2, "_ease": "Linear" } ] } ] }
+        """);
+        var go = global::Engine.Content.SceneFileLoader.BuildObjects(root, "test.json", null)[0];
+        var path = go.GetComponent<TweenPath>()!;
+        Assert.Equal(2f, path.Duration);
+        Assert.Equal(2, path.Waypoints.Count);
+        path.Play();
+        for (int i = 0; i < 8; i++) rt.Tick(0.25f);
+        AssertNear(new Vector3(2, 0, 2), go.transform.position);
+    }
 }
