@@ -2,6 +2,7 @@ using Brantor;
 using Engine;
 using Engine.Audio;
 using Engine.Platform;
+using Engine.UI;
 using Xunit;
 
 namespace Tests.Game.Foundation;
@@ -146,8 +147,8 @@ public class HapticTests
         ui._defaultClickSound = SoundFixture.Clip("click", 0.1f);
         rt.EndDeferredWake();
         var go = new GameObject("Button");
-        go.AddComponent<Engine.UI.RectTransform>();
-        var button = go.AddComponent<Engine.UI.Button>();
+        go.AddComponent<RectTransform>();
+        var button = go.AddComponent<Button>();
         go.AddComponent<UIButtonSound>();
         button.onClick.Invoke();
         Assert.True(sound.Sfx.isPlaying);

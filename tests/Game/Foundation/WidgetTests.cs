@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tweens;
 using Engine.UI;
 using Xunit;
 
@@ -52,7 +53,7 @@ public class WidgetTests
             ScreenScenes.Frames(rt, 6);
             Assert.Equal(-90f, Helpers.FixAngle(QuaternionUtil.ToEuler(icon.transform.localRotation).Z), 1);
             l.Visible = false;
-            Assert.False(Engine.Tweens.Tweens.IsTweening(icon));
+            Assert.False(Tweens.IsTweening(icon));
             icon.transform.localRotation = Quaternion.Identity;
             l.Visible = true;
             ScreenScenes.Frames(rt, 5);
