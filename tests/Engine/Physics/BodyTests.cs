@@ -25,6 +25,19 @@ public class BodyTests
     }
 
     [Fact]
+    public void SleepingBodyWakesWhenItsSupportGoes()
+    {
+        var rt = EngineRuntime.Reset();
+        var floor = Floor();
+        var box = Box("Box", new Vector3(0, 0.5f, 0));
+        Run(rt, 2.5f);
+        Assert.True(box.IsSleeping());
+        floor.GetComponent<BoxCollider>()!.enabled = false;
+        Run(rt, 0.5f);
+        Assert.True(box.transform.position.Y < -0.5f, $"y {box.transform.position.Y}");
+    }
+
+    [Fact]
     public void StackOfBoxesStaysUpright()
     {
         var rt = EngineRuntime.Reset();

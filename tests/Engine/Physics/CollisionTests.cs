@@ -69,6 +69,27 @@ public class CollisionTests
     }
 
     [Fact]
+    public void ChildColliderContactReachesChildAndBodyObjects()
+    {
+        var rt = EngineRuntime.Reset();
+        Floor();
+        var body = new GameObject("Body");
+        body.transform.position = new Vector3(0, 2, 0);
+        var rb = body.AddComponent<Rigidbody>();
+        var bodyLog = body.AddComponent<ContactLog>();
+        var foot = new GameObject("Foot");
+        foot.transform.SetParent(body.transform, false);
+        foot.AddComponent<SphereCollider>();
+        var footLog = foot.AddComponent<ContactLog>();
+        Run(rt, 1.5f);
+        Assert.Equal(new[] { "CollisionEnter:Floor" }, footLog.Events);
+        Assert.Equal(new[] { "CollisionEnter:Floor" }, bodyLog.Events);
+        Assert.Same(foot.GetComponent<SphereCollider>(), bodyLog.Enters[0].thisCollider);
+        Assert.True(bodyLog.Enters[0].impulse.Y > 0, "the floor pushes the body up");
+        _ = rb;
+    }
+
+    [Fact]
     public void IgnoredLayerPairsMakeNoContactsAndOthersStillDo()
     {
         var rt = EngineRuntime.Reset();
