@@ -90,6 +90,7 @@ internal sealed partial class NavGrid
         var grid = new NavGrid(cell, ox, oz, w, d, colStart, spanCol, h, gx, gz, area, nb);
         grid.Link(settings.maxStep);
         grid.ComputeComponents();
+        grid.ComputeRegions();
         return grid;
     }
 

@@ -7,7 +7,7 @@ internal sealed partial class NavGrid
     readonly int[] _parent;
     readonly int[] _seen, _closed;
     int _generation;
-    readonly PriorityQueue<int, (float f, int seq)> _open = new();
+    readonly NodeHeap _open = new();
     readonly List<int> _cells = new();
     readonly List<int> _candidates = new();
 
@@ -32,7 +32,7 @@ internal sealed partial class NavGrid
     /// A* from span to span over open spans. When the goal cannot be reached the search ends at the expanded
     /// span nearest to <paramref name="goalPoint"/>; <paramref name="reached"/> tells which happened.
     /// </summary>
-    public void Search(int start, int goal, Vector3 goalPoint, int mask, List<int> cellsOut, out bool reached)
+    public void Search(int start, int goal, Vector3 goalPoint, int mask, List<int> cellsOut, out bool reached, bool trackNearest = true)
     {
         cellsOut.Clear();
         unchecked { _generation++; }
@@ -42,16 +42,20 @@ internal sealed partial class NavGrid
         int seq = 0;
         _g[start] = 0; _parent[start] = -1; _seen[start] = gen;
         var goalC = Center(goal);
-        _open.Enqueue(start, (Heuristic(start, goalC), seq++));
+        PrepareGoalEstimate(goal);
+        _open.Push(start, Heuristic(start, goalC), seq++);
         int nearest = start; float nearestSq = Vector3.DistanceSquared(ClosestPointOn(start, goalPoint), goalPoint);
         reached = false;
-        while (_open.TryDequeue(out int cur, out _))
+        while (_open.TryPop(out int cur))
         {
             if (_closed[cur] == gen) continue;
             _closed[cur] = gen;
             if (cur == goal) { reached = true; nearest = cur; break; }
-            float dq = Vector3.DistanceSquared(ClosestPointOn(cur, goalPoint), goalPoint);
-            if (dq < nearestSq) { nearestSq = dq; nearest = cur; }
+            if (trackNearest)
+            {
+                float dq = Vector3.DistanceSquared(ClosestPointOn(cur, goalPoint), goalPoint);
+                if (dq < nearestSq) { nearestSq = dq; nearest = cur; }
+            }
             float gc = _g[cur];
             for (int dir = 0; dir < 8; dir++)
             {
@@ -62,7 +66,7 @@ internal sealed partial class NavGrid
                 float ng = gc + MathF.Sqrt(horiz * horiz + dh * dh);
                 if (_seen[n] == gen && ng >= _g[n]) continue;
                 _seen[n] = gen; _g[n] = ng; _parent[n] = cur;
-                _open.Enqueue(n, (ng + Heuristic(n, goalC), seq++));
+                _open.Push(n, ng + Heuristic(n, goalC), seq++);
             }
         }
         for (int c = nearest; c >= 0; c = _parent[c]) cellsOut.Add(c);
@@ -71,10 +75,14 @@ internal sealed partial class NavGrid
 
     float Heuristic(int s, Vector3 goal)
     {
-        float dx = MathF.Abs(CenterX(s) - goal.X), dz = MathF.Abs(CenterZ(s) - goal.Z);
+        float cx = CenterX(s), cz = CenterZ(s);
+        float dx = MathF.Abs(cx - goal.X), dz = MathF.Abs(cz - goal.Z);
         float oct = MathF.Max(dx, dz) + 0.41421356f * MathF.Min(dx, dz);
         float dh = _h[s] - goal.Y;
-        return MathF.Sqrt(oct * oct + dh * dh);
+        float h = MathF.Sqrt(oct * oct + dh * dh);
+        float via = _connectors.Count == 0 ? 0f : ConnectorEstimate(s, new Vector3(cx, _h[s], cz));
+        // A hair above the true estimate breaks the many near-ties of open floors toward the goal.
+        return (via > h ? via : h) * 1.001f;
     }
 
     /// <summary>
@@ -98,7 +106,8 @@ internal sealed partial class NavGrid
         }
         else
         {
-            Search(s0, s1, p1, mask, _cells, out reached);
+            // With every area allowed, one connected part means the goal is reached: no need to track the nearest.
+            Search(s0, s1, p1, mask, _cells, out reached, trackNearest: mask != NavMesh.AllAreas);
             if (!reached) p1 = ClosestPointOn(_cells[^1], p1);
         }
         Pull(p0, p1, mask, heightTol, corners);

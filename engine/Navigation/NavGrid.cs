@@ -19,6 +19,8 @@ internal sealed partial class NavGrid
 
     readonly int[] _colStart;   // Width*Depth+1 entries
     readonly int[] _spanCol;
+    readonly int[] _colX, _colZ;
+    readonly float[] _cx, _cz;
     readonly float[] _h, _gx, _gz;
     readonly int[] _area;
     readonly int[] _nb;         // 8 per span, -1 when not joined
@@ -31,6 +33,13 @@ internal sealed partial class NavGrid
     {
         CellSize = cell; OriginX = ox; OriginZ = oz; Width = w; Depth = d;
         _colStart = colStart; _spanCol = spanCol; _h = h; _gx = gx; _gz = gz; _area = area; _nb = nb;
+        int n = h.Length;
+        _colX = new int[n]; _colZ = new int[n]; _cx = new float[n]; _cz = new float[n];
+        for (int i = 0; i < n; i++)
+        {
+            _colX[i] = spanCol[i] % w; _colZ[i] = spanCol[i] / w;
+            _cx[i] = ox + (_colX[i] + 0.5f) * cell; _cz[i] = oz + (_colZ[i] + 0.5f) * cell;
+        }
         _blocked = new bool[h.Length];
         _component = new int[h.Length];
         _g = new float[h.Length];
@@ -39,10 +48,10 @@ internal sealed partial class NavGrid
         _closed = new int[h.Length];
     }
 
-    public int ColumnX(int span) => _spanCol[span] % Width;
-    public int ColumnZ(int span) => _spanCol[span] / Width;
-    public float CenterX(int span) => OriginX + (ColumnX(span) + 0.5f) * CellSize;
-    public float CenterZ(int span) => OriginZ + (ColumnZ(span) + 0.5f) * CellSize;
+    public int ColumnX(int span) => _colX[span];
+    public int ColumnZ(int span) => _colZ[span];
+    public float CenterX(int span) => _cx[span];
+    public float CenterZ(int span) => _cz[span];
     public int Area(int span) => _area[span];
     public bool IsBlocked(int span) => _blocked[span];
 

@@ -79,14 +79,13 @@ public sealed class NavMeshAgent : Behaviour
         }
     }
 
-    /// <summary>Moves the object onto the nearest point of the area; false (and nothing moves) when none is near.</summary>
+    /// <summary>
+    /// Moves the object onto the nearest point of the area (also while the agent is disabled); false, and nothing
+    /// moves, when no walkable area is within the snap distance.
+    /// </summary>
     public bool Warp(Vector3 newPosition)
     {
-        if (!NavMesh.SamplePosition(newPosition, out var hit, NavMesh.settings.endpointSnapDistance, _areaMask))
-        {
-            Log.Warning($"NavMeshAgent on '{name}': cannot warp to {newPosition}, no walkable area near");
-            return false;
-        }
+        if (!NavMesh.SamplePosition(newPosition, out var hit, NavMesh.settings.endpointSnapDistance, _areaMask)) return false;
         transform.position = hit.position + new Vector3(0, _baseOffset, 0);
         ResetPath();
         return true;

@@ -51,3 +51,30 @@ public class NavMeshSampleTests
         Assert.Equal(0f, hit.position.Y, 3);
     }
 }
+
+public class NavMeshDataTests
+{
+    [Fact]
+    public void Floors_and_obstacles_come_from_scene_files()
+    {
+        var rt = EngineRuntime.Reset();
+        using var content = new global::Tests.Engine.Core.TempContent(("scenes/House.json", """
+        { "objects": [
+          { "name": "Ground", "components": [ { "type": "NavMeshSurface",
+              "_polygons": [ { "_points": [[0,0,0],[10,0,0],[10,0,10],[0,0,10]] } ] } ] },
+          { "name": "Deck", "position": [20, 1, 0], "components": [ { "type": "NavMeshSurface",
+              "_useBoxTop": true, "_boxCenter": [0, -0.5, 5], "_boxSize": [4, 1, 10] } ] },
+          { "name": "Ramp", "components": [ { "type": "NavMeshSurface",
+              "_polygons": [ { "points": [[10,0,4],[18,1,4],[18,1,6],[10,0,6]] } ] } ] },
+          { "name": "Crate", "position": [5, 0.5, 5], "components": [ { "type": "NavMeshObstacle", "_carving": true, "_size": [2, 1, 2] } ] }
+        ] }
+        """));
+        rt.Scenes.LoadSceneImmediate("House");
+        Assert.False(NavMesh.SamplePosition(new Vector3(5, 0, 5), out _, 0.5f, NavMesh.AllAreas));
+        var p = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(1, 0, 5), new Vector3(21, 1, 9), NavMesh.AllAreas, p));
+        Assert.Equal(NavMeshPathStatus.PathComplete, p.status);
+        Assert.Equal(new Vector3(21, 1, 9), p.corners[^1]);
+        NavTestArea.AssertOnArea(p);
+    }
+}
