@@ -25,10 +25,6 @@ public sealed partial class PhysicsWorld
             {
                 if (!RelativeFrame(c, c.owner).Same(c.builtFrame)) _dirtyColliders.Add(c);
             }
-            else if (c.owner is null && c.shapes.Count == 0)
-            {
-                // Nothing was built (for example a mesh without points yet); try again when it changes.
-            }
         }
     }
 
@@ -37,9 +33,11 @@ public sealed partial class PhysicsWorld
         var frame = WorldFrame(c);
         if (Vector3.DistanceSquared(frame.Scale, c.builtFrame.Scale) > 1e-10f) { _dirtyColliders.Add(c); return; }
         var g = c.ghost!;
-        if (Moved(frame.Position, c.builtFrame.Position)) g.Position = frame.Position;
-        if (Turned(frame.Rotation, c.builtFrame.Rotation)) g.Orientation = frame.Rotation;
-        c.builtFrame = frame;
+        var pos = c.builtFrame.Position;
+        var rot = c.builtFrame.Rotation;
+        if (Moved(frame.Position, pos)) g.Position = pos = frame.Position;
+        if (Turned(frame.Rotation, rot)) g.Orientation = rot = frame.Rotation;
+        c.builtFrame = new ShapeFrame(pos, rot, frame.Scale);
     }
 
     /// <summary>Trigger colliders carried by bodies move with them after the step.</summary>
@@ -83,7 +81,7 @@ public sealed partial class PhysicsWorld
                 jb.Orientation = rot;
             }
             rb.preStepVelocity = jb.Velocity;
-            if (rb.movePosition is { } mp || rb.moveRotation is not null)
+            if (rb.movePosition is not null || rb.moveRotation is not null)
             {
                 rb.injectedVelocity = jb.Velocity;
                 rb.injectedAngular = jb.AngularVelocity;
