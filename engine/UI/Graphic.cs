@@ -29,6 +29,9 @@ public abstract class Graphic : Behaviour, IRectSizeListener
     /// <summary>The texture sampled by the mesh; null means plain white.</summary>
     public virtual Texture? mainTexture => _material != null ? _material!.mainTexture : null;
 
+    /// <summary>What the renderer binds: the main texture, or a shared atlas page.</summary>
+    internal virtual object? drawTexture => mainTexture;
+
     public RectTransform rectTransform => Canvas.RectTransformOf(gameObject);
 
     /// <summary>The nearest canvas above (or on) this graphic.</summary>

@@ -39,6 +39,7 @@ public class Image : Graphic, ILayoutElement
     public float pixelsPerUnitMultiplier { get => _pixelsPerUnitMultiplier; set { _pixelsPerUnitMultiplier = Math.Max(0.01f, value); SetVerticesDirty(); } }
 
     public override Texture? mainTexture => _sprite is not null ? _sprite.texture : base.mainTexture;
+    internal override object? drawTexture => _sprite is not null ? _sprite.DrawTexture : base.mainTexture;
 
     public bool hasBorder => _sprite is not null && _sprite.border != Vector4.Zero;
 

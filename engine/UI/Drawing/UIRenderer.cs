@@ -74,7 +74,7 @@ internal sealed class UIRenderer : IDisposable
         {
             int start = mesh.TextureRuns.Count == 0 ? 0 : mesh.TextureRuns[r].start;
             int end = r + 1 < mesh.TextureRuns.Count ? mesh.TextureRuns[r + 1].start : idx.Count;
-            object? texObj = mesh.TextureRuns.Count == 0 ? g.mainTexture : mesh.TextureRuns[r].texture;
+            object? texObj = mesh.TextureRuns.Count == 0 ? g.drawTexture : mesh.TextureRuns[r].texture;
             uint texId; bool flipped = false;
             switch (texObj)
             {
@@ -113,6 +113,6 @@ internal sealed class UIRenderer : IDisposable
 
     public void Dispose()
     {
-        if (WindowHost.IsOpen) Font.ReleaseGpu();
+        if (WindowHost.IsOpen) AtlasPage.ReleaseAllGpu();
     }
 }

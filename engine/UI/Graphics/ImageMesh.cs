@@ -6,15 +6,15 @@ internal static class ImageMesh
     public static void Sliced(VertexHelper vh, Rect r, Sprite s, float ppu, Color color, bool fillCenter)
     {
         var b = s.border / ppu; // left, bottom, right, top in canvas units
-        var tex = s.texture;
         // shrink borders that do not fit
         float sx = b.X + b.Z > r.width && b.X + b.Z > 0 ? r.width / (b.X + b.Z) : 1f;
         float sy = b.Y + b.W > r.height && b.Y + b.W > 0 ? r.height / (b.Y + b.W) : 1f;
         float[] xs = { r.xMin, r.xMin + b.X * sx, r.xMax - b.Z * sx, r.xMax };
         float[] ys = { r.yMin, r.yMin + b.Y * sy, r.yMax - b.W * sy, r.yMax };
         var sr = s.rect;
-        float[] us = { sr.xMin / tex.width, (sr.xMin + s.border.X) / tex.width, (sr.xMax - s.border.Z) / tex.width, sr.xMax / tex.width };
-        float[] vs = { sr.yMin / tex.height, (sr.yMin + s.border.Y) / tex.height, (sr.yMax - s.border.W) / tex.height, sr.yMax / tex.height };
+        Vector2 u0 = s.Uv(0, 0), u1 = s.Uv(s.border.X, s.border.Y), u2 = s.Uv(sr.width - s.border.Z, sr.height - s.border.W), u3 = s.Uv(sr.width, sr.height);
+        float[] us = { u0.X, u1.X, u2.X, u3.X };
+        float[] vs = { u0.Y, u1.Y, u2.Y, u3.Y };
         for (int x = 0; x < 3; x++)
         for (int y = 0; y < 3; y++)
         {

@@ -1,5 +1,3 @@
-using Engine.Rendering;
-
 namespace Engine.UI;
 
 /// <summary>
@@ -73,49 +71,53 @@ public static class SpriteFactory
         radius = Math.Max(0, radius);
         var pad = Math.Max(1, (int)MathF.Ceiling(fade));
         int size = (int)MathF.Ceiling(radius) * 2 + pad * 2 + 4;
-        var tex = new Texture2D(size, size) { name = $"rounded{radius}" };
+        var px = new byte[size * size * 4];
         float half = size / 2f;
         for (int y = 0; y < size; y++)
         for (int x = 0; x < size; x++)
         {
             // distance to the rounded box centred in the texture, edge inset by the pad
-            float px = MathF.Abs(x + 0.5f - half), py = MathF.Abs(y + 0.5f - half);
+            float ax = MathF.Abs(x + 0.5f - half), ay = MathF.Abs(y + 0.5f - half);
             float bx = half - pad - radius, by = half - pad - radius;
-            float qx = px - bx, qy = py - by;
+            float qx = ax - bx, qy = ay - by;
             float outside = MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0));
             float d = outside + MathF.Min(MathF.Max(qx, qy), 0) - radius;
             float a = fade > 0 ? Math.Clamp(-d / fade, 0, 1) : Math.Clamp(0.5f - d, 0, 1);
             if (fade > 0) a = a * a * (3 - 2 * a);
-            tex.SetPixel(x, y, new Color(1, 1, 1, a));
+            Put(px, size, x, y, a);
         }
-        tex.Apply();
         var b = pad + radius + 1;
-        return Sprite.Create(tex, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f, new Vector4(b, b, b, b));
+        return Sprite.OnAtlas(px, size, size, new Vector4(b, b, b, b), $"rounded{radius}");
     }
 
     static Sprite Hole(int size)
     {
-        var tex = new Texture2D(size, size) { name = "hole" };
+        var px = new byte[size * size * 4];
         for (int y = 0; y < size; y++)
         for (int x = 0; x < size; x++)
         {
             float u = Math.Abs((x + 0.5f) / size - 0.5f) * 2f, v = Math.Abs((y + 0.5f) / size - 0.5f) * 2f;
             float t = Math.Clamp(MathF.Max(u, v), 0, 1);
-            tex.SetPixel(x, y, new Color(1, 1, 1, t * t * (3 - 2 * t)));
+            Put(px, size, x, y, t * t * (3 - 2 * t));
         }
-        tex.Apply();
-        return Sprite.Create(tex);
+        return Sprite.OnAtlas(px, size, size, default, "hole");
     }
 
     /// <summary>Rasterises a signed distance function (pixels, negative inside) into a white sprite.</summary>
     public static Sprite Shape(int width, int height, Func<float, float, float> sdf)
     {
         width = Math.Clamp(width, 1, 1024); height = Math.Clamp(height, 1, 1024);
-        var tex = new Texture2D(width, height);
+        var px = new byte[width * height * 4];
         for (int y = 0; y < height; y++)
         for (int x = 0; x < width; x++)
-            tex.SetPixel(x, y, new Color(1, 1, 1, Math.Clamp(0.5f - sdf(x + 0.5f, y + 0.5f), 0, 1)));
-        tex.Apply();
-        return Sprite.Create(tex);
+            Put(px, width, x, y, Math.Clamp(0.5f - sdf(x + 0.5f, y + 0.5f), 0, 1));
+        return Sprite.OnAtlas(px, width, height, default, "shape");
+    }
+
+    static void Put(byte[] px, int width, int x, int y, float alpha)
+    {
+        int i = (y * width + x) * 4;
+        px[i] = px[i + 1] = px[i + 2] = 255;
+        px[i + 3] = (byte)Math.Clamp((int)(alpha * 255f + 0.5f), 0, 255);
     }
 }

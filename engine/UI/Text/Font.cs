@@ -101,10 +101,6 @@ public sealed class Font
         }
     }
 
-    internal static void ReleaseGpu()
-    {
-        foreach (var f in s_faces.Values) f?.ReleaseGpu();
-    }
 
     public override string ToString() => name;
 }

@@ -12,7 +12,6 @@ internal sealed class FontFace
     public readonly string Name;
     readonly byte[] _data;
     readonly Dictionary<int, Glyph?> _glyphs = new();
-    readonly List<AtlasPage> _pages = new();
 
     FontFace(string name, byte[] data) { Name = name; _data = data; }
 
@@ -71,13 +70,15 @@ internal sealed class FontFace
                 if (IsSpace(cp)) w = h = 0;
                 var coverage = info.Image.Data == null || w == 0 || h == 0 ? ReadOnlySpan<byte>.Empty : new ReadOnlySpan<byte>(info.Image.Data, w * h);
                 if (coverage.IsEmpty) { w = 0; h = 0; }
-                var page = _pages.Count > 0 ? _pages[^1] : AddPage();
+                AtlasPage? page = null;
                 int px = 0, py = 0;
-                if (w > 0 && !page.TryAdd(coverage, w, h, out px, out py))
+                if (w > 0 && AtlasPage.Fits(w, h))
                 {
-                    page = AddPage();
-                    page.TryAdd(coverage, w, h, out px, out py);
+                    var rgba = new byte[w * h * 4];
+                    for (int k = 0; k < w * h; k++) { rgba[k * 4] = rgba[k * 4 + 1] = rgba[k * 4 + 2] = 255; rgba[k * 4 + 3] = coverage[k]; }
+                    page = AtlasPage.Add(rgba, w, h, out px, out py);
                 }
+                else w = h = 0;
                 _glyphs[cp] = new Glyph { Page = page, X = px, Y = py, Width = w, Height = h, OffsetX = info.OffsetX, OffsetY = info.OffsetY, Advance = info.AdvanceX };
             }
         }
@@ -89,15 +90,4 @@ internal sealed class FontFace
     // A glyph the face lacks comes back empty with no advance.
     static bool IsNotDef(GlyphInfo info, int cp) => !IsSpace(cp) && info.AdvanceX <= 0;
 
-    AtlasPage AddPage()
-    {
-        var p = new AtlasPage();
-        _pages.Add(p);
-        return p;
-    }
-
-    public void ReleaseGpu()
-    {
-        foreach (var p in _pages) p.ReleaseGpu();
-    }
 }

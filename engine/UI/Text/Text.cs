@@ -20,6 +20,8 @@ public class Text : Graphic, ILayoutElement
     public int _resizeTextMaxSize = 40;
 
     [NonSerialized] TextGenerator? _generator;
+    // what the generator last laid out; a colour change alone reuses it
+    [NonSerialized] (string, Font, int, float, bool, TextAnchor, HorizontalWrapMode, VerticalWrapMode, bool, int, int, Vector2)? _laidOut;
 
     public Text() { _color = new Color(50 / 255f, 50 / 255f, 50 / 255f, 1f); }
 
@@ -51,8 +53,13 @@ public class Text : Graphic, ILayoutElement
         BestFit = _resizeTextForBestFit, MinSize = _resizeTextMinSize, MaxSize = _resizeTextMaxSize,
     };
 
-    public virtual float preferredWidth => Generator().Measure(_text, Settings(), float.PositiveInfinity).X;
-    public virtual float preferredHeight => Generator().Measure(_text, Settings(), _horizontalOverflow == HorizontalWrapMode.Wrap ? rectTransform.rect.width : float.PositiveInfinity).Y;
+    public virtual float preferredWidth => Measure(float.PositiveInfinity).X;
+    public virtual float preferredHeight => Measure(_horizontalOverflow == HorizontalWrapMode.Wrap ? rectTransform.rect.width : float.PositiveInfinity).Y;
+
+    // measuring runs on its own generator so the laid-out glyphs stay valid
+    [NonSerialized] TextGenerator? _measure;
+    Vector2 Measure(float wrapWidth) => (_measure ??= new TextGenerator()).Measure(_text, Settings(), wrapWidth);
+
     public virtual float minWidth => 0;
     public virtual float minHeight => 0;
     public virtual float flexibleWidth => -1;
@@ -64,7 +71,13 @@ public class Text : Graphic, ILayoutElement
         if (string.IsNullOrEmpty(_text) || _fontSize <= 0) return;
         var r = rectTransform.rect;
         var gen = Generator();
-        gen.Populate(_text, Settings(), r.size);
+        var key = (_text, effectiveFont, _fontSize, _lineSpacing, _supportRichText, _alignment, _horizontalOverflow, _verticalOverflow,
+                   _resizeTextForBestFit, _resizeTextMinSize, _resizeTextMaxSize, r.size);
+        if (_laidOut != key)
+        {
+            gen.Populate(_text, Settings(), r.size);
+            _laidOut = key;
+        }
         foreach (var p in gen.Glyphs)
         {
             var g = p.Glyph;
