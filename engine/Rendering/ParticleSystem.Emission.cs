@@ -10,7 +10,8 @@ public sealed partial class ParticleSystem
         return new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), z);
     }
 
-    void Spawn()
+    /// <summary>Adds one particle that has already lived <paramref name="age"/> seconds of this frame.</summary>
+    void Spawn(float age)
     {
         if (_count >= Math.Max(1, _maxParticles)) return;
         if (_count == _particles.Length) Array.Resize(ref _particles, Math.Max(16, _particles.Length * 2));
@@ -24,13 +25,16 @@ public sealed partial class ParticleSystem
             pos = t.TransformPoint(pos);
             dir = t.TransformDirection(dir);
         }
+        var lifetime = Math.Max(0.001f, Range(_startLifetime));
+        if (age >= lifetime) return;
+        var velocity = dir * Range(_startSpeed);
         var colour = _randomBetweenColors ? Color.Lerp(_startColor, _startColor2, (float)Rng.NextDouble()) : _startColor;
         _particles[_count++] = new Particle
         {
-            position = pos,
-            velocity = dir * Range(_startSpeed),
-            age = 0,
-            lifetime = Math.Max(0.001f, Range(_startLifetime)),
+            position = pos + velocity * age,
+            velocity = velocity,
+            age = age,
+            lifetime = lifetime,
             startSize = Range(_startSize),
             startColor = colour,
             rotation = Range(_startRotation) * Mathf.Deg2Rad,

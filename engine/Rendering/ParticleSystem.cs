@@ -122,7 +122,12 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {
-        for (int i = 0; i < count; i++) Spawn();
+        for (int i = 0; i < count; i++) Spawn(0f);
+    }
+
+    void EmitAged(int count, float age)
+    {
+        for (int i = 0; i < count; i++) Spawn(age);
     }
 
     IEnumerable<ParticleSystem> Family(bool withChildren)
@@ -139,28 +144,29 @@ public sealed partial class ParticleSystem : Behaviour
     {
         if (_paused || (!_playing && _count == 0)) return;
         if (dt <= 0) return;
+        // particles alive at the start move the whole step; new ones only for the rest of it
+        Simulate(dt);
         if (_playing && _emitting)
         {
-            if (!_burstDone) { _burstDone = true; Emit(_burstCount); }
+            if (!_burstDone) { _burstDone = true; EmitAged(_burstCount, dt); }
             var remaining = dt;
+            var cycle = Math.Max(0.01f, _duration);
             while (remaining > 0)
             {
-                var left = _duration - _time;
-                var step = Math.Min(remaining, left);
+                var step = Math.Min(remaining, Math.Max(0f, cycle - _time));
                 _emitAccumulator += step * _rateOverTime;
                 var n = (int)_emitAccumulator;
                 _emitAccumulator -= n;
-                Emit(n);
                 _time += step;
                 remaining -= step;
-                if (_time >= _duration - 1e-6f)
+                EmitAged(n, remaining);
+                if (_time >= cycle - 1e-6f)
                 {
-                    if (_loop) { _time = 0; _burstDone = true; Emit(_burstCount); }
-                    else { _time = _duration; _emitting = false; break; }
+                    if (_loop) { _time = 0; EmitAged(_burstCount, remaining); }
+                    else { _time = cycle; _emitting = false; break; }
                 }
             }
         }
-        Simulate(dt);
         if (!_emitting && _count == 0) _playing = false;
     }
 

@@ -124,4 +124,26 @@ public class ParticleSystemTests
         for (int i = 0; i < 30; i++) rt.Tick(1 / 60f);
         Assert.InRange(ps.particleCount, 9, 10);
     }
+
+    [Fact]
+    public void A_zero_or_shortened_duration_from_data_neither_hangs_nor_floods()
+    {
+        var rt = EngineRuntime.Reset();
+        var ps = Make();
+        ps.loop = true;
+        ps.burstCount = 1;
+        ps._maxParticles = 50;
+        ps._duration = 0;
+        ps.Play();
+        ps.Step(0.5f);
+        Assert.Equal(50, ps.particleCount);
+
+        var once = Make("Once");
+        once.duration = 2;
+        once.Play();
+        once.Step(1.5f);
+        once._duration = 1;
+        once.Step(0.1f);
+        Assert.False(once.isEmitting);
+    }
 }
