@@ -223,17 +223,29 @@ public sealed partial class Animator
         return list;
     }
 
-    void Enter(StateRun s, int layer) => Notify(s, layer, (b, info) => b.OnStateEnter(this, info, layer));
-    void Exit(StateRun s, int layer) => Notify(s, layer, (b, info) => b.OnStateExit(this, info, layer));
+    enum Call { Enter, Update, Exit }
 
-    void Notify(StateRun s, int layer, Action<StateMachineBehaviour, AnimatorStateInfo> call)
+    void Enter(StateRun s, int layer) => Notify(s, layer, Call.Enter);
+    void Exit(StateRun s, int layer) => Notify(s, layer, Call.Exit);
+    void NotifyUpdate(StateRun s, int layer) => Notify(s, layer, Call.Update);
+
+    void Notify(StateRun s, int layer, Call call)
     {
+        if (s.Def.behaviourFactories.Count == 0) return;
         var list = BehavioursOf(s.Def);
         if (list.Count == 0) return;
         var info = Info(s);
         foreach (var b in list.ToArray())
         {
-            try { call(b, info); }
+            try
+            {
+                switch (call)
+                {
+                    case Call.Enter: b.OnStateEnter(this, info, layer); break;
+                    case Call.Update: b.OnStateUpdate(this, info, layer); break;
+                    default: b.OnStateExit(this, info, layer); break;
+                }
+            }
             catch (Exception e) { Log.Exception(e, $"state behaviour {b.GetType().Name} of '{s.Def.name}' on '{name}'"); }
         }
     }

@@ -102,8 +102,9 @@ public sealed partial class Animator : Behaviour
             else EvaluateTransitions(l, i);
             if (!this) return;
 
-            Notify(l.Current, i, (b, info) => b.OnStateUpdate(this, info, i));
-            if (l.Next is not null) Notify(l.Next, i, (b, info) => b.OnStateUpdate(this, info, i));
+            NotifyUpdate(l.Current!, i);
+            if (l.Next is not null) NotifyUpdate(l.Next, i);
+            if (!this) return;
         }
     }
 
