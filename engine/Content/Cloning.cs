@@ -122,6 +122,8 @@ internal static class Cloning
                 f.SetValue(boxed, CloneValue(f.GetValue(v), map, seen));
             return boxed;
         }
+        // Loaded resources (sprites, fonts and the like) are shared, like engine objects.
+        if (Resources.HasLoader(t)) return v;
         if (SerializedFields.IsDataType(t))
         {
             var ctor2 = t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
