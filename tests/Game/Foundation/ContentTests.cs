@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Audio;
 using Engine.Content;
+using Engine.UI;
 using Vesk.SoundVeskger;
 using Xunit;
 
@@ -47,6 +48,18 @@ public class ContentTests
         Assert.True(manager._sfxSource!.isPlaying);
         Assert.Equal("SfxDuckAll", manager._duckAllSource!.outputAudioMixerGroup!.name);
         Assert.False(Log.Contains(LogLevel.Warning, "Can't find AudioMixer"));
+    }
+
+    [Fact]
+    public void Copies_of_a_template_share_its_sprites_and_fonts()
+    {
+        var rt = EngineRuntime.Reset();
+        var template = Resources.Load<GameObject>("BucksPuff")!;
+        var copy = EngineObject.Instantiate(template);
+        var sprite = copy.GetComponent<Image>()!.sprite;
+        Assert.Same(template.GetComponent<Image>()!.sprite, sprite);
+        var loc = EngineObject.Instantiate(Resources.Load<GameObject>("Foundation/Localization")!).GetComponent<LocalizationHelper>()!;
+        Assert.Same(Font.Load("NotoSansArabic-Bold"), loc._arabicFont);
     }
 
     [Fact]
