@@ -107,4 +107,28 @@ public class RenderTextureTests
         Assert.Equal(256, huge.width);
         Assert.True(Log.Contains(LogLevel.Error, "size 100000x64 is out of range"));
     }
+
+    [Fact]
+    public void Png_textures_load_with_the_image_top_row_at_the_top()
+    {
+        var rt = EngineRuntime.Reset();
+        using var content = new Tests.Engine.Core.TempContent();
+        var dir = Path.Combine(content.Dir, "textures/Ui");
+        Directory.CreateDirectory(dir);
+        // 2x2 image: top row red, green; bottom row blue, white (raylib images run top-down)
+        var img = Raylib_cs.Raylib.GenImageColor(2, 2, Raylib_cs.Color.White);
+        Raylib_cs.Raylib.ImageDrawPixel(ref img, 0, 0, Raylib_cs.Color.Red);
+        Raylib_cs.Raylib.ImageDrawPixel(ref img, 1, 0, Raylib_cs.Color.Green);
+        Raylib_cs.Raylib.ImageDrawPixel(ref img, 0, 1, Raylib_cs.Color.Blue);
+        Raylib_cs.Raylib.ExportImage(img, Path.Combine(dir, "Corner.png"));
+        Raylib_cs.Raylib.UnloadImage(img);
+
+        var tex = Resources.Load<Texture2D>("Ui/Corner")!;
+        Assert.Equal((2, 2), (tex.width, tex.height));
+        Assert.Equal(Color.FromBytes(0, 121, 241), tex.GetPixel(0, 0));
+        Assert.Equal(Color.FromBytes(230, 41, 55), tex.GetPixel(0, 1));
+        Assert.Equal(Color.FromBytes(0, 228, 48), tex.GetPixel(1, 1));
+        Assert.Null(Resources.Load<Texture2D>("Ui/Missing"));
+        Assert.Null(Resources.Load<Texture2D>("../outside"));
+    }
 }
