@@ -4,6 +4,10 @@ using Engine.UI;
 
 public static partial class TweenPresets
 {
+    /// <summary>The shadow effect's colour alpha to a value; owner key the effect.</summary>
+    public static Tweener<float> DOFade(this Shadow target, float endValue, float duration) =>
+        Tweens.To(() => target.effectColor.a, a => { var c = target.effectColor; c.a = a; target.effectColor = c; }, endValue, duration).SetTarget(target);
+
     public static (Tweener<Vector3> move, Tweener<float> fade) DOShow(this Graphic target, Vector3 shift, float duration, Ease ease = Ease.Linear, float delay = 0f)
     {
         var t = target.transform;

@@ -67,6 +67,19 @@ public class TweenPresetTests
     }
 
     [Fact]
+    public void Shadow_fade_tweens_the_effect_colour_alpha()
+    {
+        var rt = EngineRuntime.Reset();
+        var go = new GameObject("Label");
+        go.AddComponent<Text>();
+        var shadow = go.AddComponent<Shadow>();
+        var tween = shadow.DOFade(0f, 0.2f);
+        Assert.Same(shadow, tween.Target);
+        Run(rt, 0.25f);
+        Assert.Equal(0f, shadow.effectColor.a, 3);
+    }
+
+    [Fact]
     public void Float_on_a_material_without_the_property_makes_no_tween()
     {
         var rt = EngineRuntime.Reset();
