@@ -89,17 +89,21 @@ public sealed partial class Animator
     public void CrossFade(int stateHashName, float normalizedTransitionDuration, int layer = -1, float normalizedTimeOffset = 0f) =>
         Request_(stateHashName, layer, play: false, normalizedTransitionDuration, fixedDuration: false, offset: normalizedTimeOffset, offsetFixed: false);
 
-    /// <summary>Switches to a state at once, at a normalised time (0 when not given).</summary>
+    /// <summary>
+    /// Switches to a state at once, at a normalised time; without a time it starts at 0, and a state that
+    /// already plays (outside a fade) goes on undisturbed.
+    /// </summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity) =>
         Play(StringToHash(stateName), layer, normalizedTime);
 
     public void Play(int stateNameHash, int layer = -1, float normalizedTime = float.NegativeInfinity) =>
-        Request_(stateNameHash, layer, play: true, 0f, true, float.IsFinite(normalizedTime) ? normalizedTime : 0f, offsetFixed: false);
+        Request_(stateNameHash, layer, play: true, 0f, true, float.IsFinite(normalizedTime) ? normalizedTime : 0f, offsetFixed: false,
+            keepIfPlaying: !float.IsFinite(normalizedTime));
 
     public void PlayInFixedTime(string stateName, int layer = -1, float fixedTime = 0f) =>
         Request_(StringToHash(stateName), layer, play: true, 0f, true, float.IsFinite(fixedTime) ? fixedTime : 0f, offsetFixed: true);
 
-    void Request_(int hash, int layer, bool play, float duration, bool fixedDuration, float offset, bool offsetFixed)
+    void Request_(int hash, int layer, bool play, float duration, bool fixedDuration, float offset, bool offsetFixed, bool keepIfPlaying = false)
     {
         EnsureBuilt();
         int li = -1; AnimatorState? target = null;
@@ -118,13 +122,14 @@ public sealed partial class Animator
             return;
         }
         float off = offsetFixed ? offset : offset * target.length;
-        _layers[li].Pending = new Request(target, play, MathF.Max(0, duration), fixedDuration, off);
+        _layers[li].Pending = new Request(target, play, MathF.Max(0, duration), fixedDuration, off, keepIfPlaying);
     }
 
     void ApplyRequest(LayerRun l, int layer)
     {
         if (l.Pending is not { } r) return;
         l.Pending = null;
+        if (r.KeepIfPlaying && l.Next is null && l.Current?.Def == r.Target) return;
         if (r.Play || l.Current is null)
         {
             if (l.Next is not null) { var n = l.Next; l.Next = null; Exit(n, layer); }

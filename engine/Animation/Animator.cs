@@ -144,5 +144,5 @@ public sealed partial class Animator : Behaviour
         public float Normalized => Time / Def.length;
     }
 
-    readonly record struct Request(AnimatorState Target, bool Play, float Duration, bool FixedDuration, float OffsetSeconds);
+    readonly record struct Request(AnimatorState Target, bool Play, float Duration, bool FixedDuration, float OffsetSeconds, bool KeepIfPlaying);
 }

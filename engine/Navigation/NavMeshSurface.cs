@@ -65,6 +65,16 @@ public sealed class NavMeshSurface : Behaviour
             };
             PolygonTriangulator.Triangulate(quad, tmp);
         }
-        foreach (var (p, q, r) in tmp) into.Add(new NavGrid.Triangle(p, q, r, a));
+        foreach (var (p, q, r) in tmp)
+        {
+            if (!Finite(p) || !Finite(q) || !Finite(r))
+            {
+                Log.Warning($"NavMeshSurface on '{name}': an outline point is not a number; that part is not walkable");
+                continue;
+            }
+            into.Add(new NavGrid.Triangle(p, q, r, a));
+        }
     }
+
+    static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

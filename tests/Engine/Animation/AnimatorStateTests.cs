@@ -151,6 +151,12 @@ public class AnimatorStateTests
         Assert.False(a.IsInTransition(0));
         Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Sit"));
         Assert.Equal(0.25f + 0.1f / 4f, a.GetCurrentAnimatorStateInfo(0).normalizedTime, 3);
+        a.Play("Sit");                                     // already playing: goes on
+        rt.Tick(0.1f);
+        Assert.Equal(0.25f + 0.2f / 4f, a.GetCurrentAnimatorStateInfo(0).normalizedTime, 3);
+        a.Play("Sit", 0, 0f);                              // an explicit time restarts it
+        rt.Tick(0.1f);
+        Assert.Equal(0.1f / 4f, a.GetCurrentAnimatorStateInfo(0).normalizedTime, 3);
     }
 
     [Fact]
