@@ -27,7 +27,7 @@ sealed class SoundFixture
         }
         Music1 = Source("Music1");
         Music2 = Source("Music2");
-        Sfx = Source("Sfx");
+        Sfx = Source("SfxPlain");
         DuckBgm = Source("SfxDuckBgm");
         DuckAll = Source("SfxDuckAll");
         Manager._mixer = Mixer;
