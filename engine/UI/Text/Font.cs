@@ -4,14 +4,14 @@ namespace Engine.UI;
 
 /// <summary>
 /// A font from content/fonts/&lt;name&gt;.ttf (or .otf), backed by fallback faces for scripts it lacks (Arabic, then
-/// CJK), so any text draws with one font setting. Glyphs are made only for the code points texts ask for.
+/// CJK, then Devanagari, drawn unshaped), so any text draws with one font setting. Glyphs are made only for the code points texts ask for.
 /// Data names fonts by file name, e.g. "NotoSans-Bold"; <see cref="defaultFont"/> is that one.
 /// </summary>
 public sealed class Font
 {
     public const string DefaultName = "NotoSans-Bold";
     /// <summary>Faces tried, in order, for code points the font itself lacks.</summary>
-    public static readonly string[] FallbackNames = { "NotoSansArabic-Bold", "DroidSansFallback" };
+    public static readonly string[] FallbackNames = { "NotoSansArabic-Bold", "DroidSansFallback", "NotoSansDevanagari-Bold" };
 
     static readonly Dictionary<string, Font?> s_fonts = new();
     static readonly Dictionary<string, FontFace?> s_faces = new();
