@@ -186,8 +186,15 @@ public sealed partial class ParticleSystem : Behaviour
                 continue;
             }
             p.velocity = (p.velocity + g * dt) * dragK;
+            var from = p.position;
             p.position += p.velocity * dt;
             p.rotation += p.angularVelocity * dt;
+            if (NeedsWorldChecks && !CheckWorld(ref p, from))
+            {
+                _particles[i] = _particles[_count - 1];
+                _count--;
+                i--;
+            }
         }
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Physics;
 using Engine.Rendering;
 using Xunit;
 
@@ -145,5 +146,44 @@ public class ParticleSystemTests
         once._duration = 1;
         once.Step(0.1f);
         Assert.False(once.isEmitting);
+    }
+
+    [Fact]
+    public void Colliding_particles_stop_on_the_floor_report_it_and_triggers_cull_the_rest()
+    {
+        var rt = EngineRuntime.Reset();
+        var floor = new GameObject("Floor");
+        floor.transform.position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().size = new Vector3(10, 1, 10);
+        var ps = Make();
+        ps.transform.position = new Vector3(0, 2, 0);
+        ps.transform.eulerAngles = new Vector3(90, 0, 0);
+        ps.startSpeed = 5;
+        ps.startLifetime = 5;
+        ps._shapeAngle = 0;
+        ps._shapeRadius = 0;
+        ps._collision = true;
+        ps._bounce = 0;
+        var hits = new List<GameObject>();
+        ps.ParticleCollided += hits.Add;
+        ps.Emit(3);
+        for (int i = 0; i < 60; i++) rt.Tick(1 / 60f);
+        Assert.Equal(3, ps.particleCount);
+        Assert.Equal(3, hits.Count(h => h == floor));
+        Assert.All(ps.GetParticles().ToArray(), p => Assert.InRange(p.position.Y, 0f, 0.05f));
+
+        var zone = new GameObject("Zone");
+        zone.transform.position = new Vector3(0, 2, 0);
+        var box = zone.AddComponent<BoxCollider>();
+        box.size = new Vector3(1, 1, 1);
+        box.isTrigger = true;
+        ps.SetTriggerCollider(0, box);
+        ps._killOutsideTriggers = true;
+        ps.Emit(2);
+        rt.Tick(1 / 60f);
+        // the new ones start inside the zone; the ones on the floor are outside it
+        Assert.Equal(2, ps.particleCount);
+        for (int i = 0; i < 30; i++) rt.Tick(1 / 60f);
+        Assert.Equal(0, ps.particleCount);
     }
 }
