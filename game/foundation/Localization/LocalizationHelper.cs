@@ -70,8 +70,13 @@ public sealed class LocalizationHelper : Behaviour
         };
     }
 
-    public static string GetLocalizedString(string key, string? value0 = null, string? value1 = null, string? value2 = null, string? value3 = null, string? value4 = null) =>
-        PublisherKit.GetLocalizedText(key, value0, value1, value2, value3, value4);
+    public static string GetLocalizedString(string key, string? value0 = null, string? value1 = null, string? value2 = null, string? value3 = null, string? value4 = null)
+    {
+        var values = new[] { value0, value1, value2, value3, value4 };
+        int count = values.Length;
+        while (count > 0 && values[count - 1] is null) count--;
+        return PublisherKit.GetLocalizedText(key, values[..count]);
+    }
 
     public static bool HasLocalizedMessage(string key) => PublisherKit.HasLocalizedText(key);
 

@@ -204,6 +204,21 @@ public class ScreenFrameworkTests
         Assert.Same(a, BackButtonStack.Instance.Entities[^1].Handler);
     }
 
+    [Fact]
+    public void Another_scene_loading_alongside_leaves_the_pending_screen_alone()
+    {
+        var rt = EngineRuntime.Reset();
+        ScreenScenes.Register();
+        SceneSources.RegisterBuilder("TestLevel", _ => new GameObject("LevelRoot"));
+        SceneManager.LoadSceneAsync("TestLevel");
+        TestScreen.Show("after level");
+        rt.Tick(1 / 60f);
+        Assert.NotNull(SceneManager.GetSceneByName("TestLevel"));
+        var screen = ScreenScenes.Find<TestScreen>()!;
+        Assert.Equal(1, screen.LoadedCalls);
+        Assert.Equal("after level", screen.Loaded);
+    }
+
     [Theory]
     [InlineData("x", "", 3, "x3")]
     [InlineData("x", "", -3, "x-3")]
