@@ -5,11 +5,12 @@ public partial class Collision
 {
     readonly ContactPoint[] _contacts;
 
-    internal Collision(Collider thisCollider, Collider other, ContactPoint[] contacts, Vector3 impulse, Vector3 relativeVelocity)
+    /// <summary>Made by the physics step; public so that game code and tests can describe a contact themselves.</summary>
+    public Collision(Collider thisCollider, Collider other, ContactPoint[]? contacts, Vector3 impulse, Vector3 relativeVelocity)
     {
         this.thisCollider = thisCollider;
         collider = other;
-        _contacts = contacts;
+        _contacts = contacts ?? Array.Empty<ContactPoint>();
         this.impulse = impulse;
         this.relativeVelocity = relativeVelocity;
     }
