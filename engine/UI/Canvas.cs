@@ -65,6 +65,19 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>The screen area the canvas covers, in pixels (the whole screen for screen-space canvases).</summary>
+    public Rect pixelRect
+    {
+        get
+        {
+            if (isScreenSpace) return new Rect(0, 0, Screen.width, Screen.height);
+            var cam = eventCamera;
+            return cam != null ? new Rect(0, 0, cam!.pixelWidth, cam.pixelHeight) : new Rect(0, 0, Screen.width, Screen.height);
+        }
+    }
+
+    public float referencePixelsPerUnit => 100f;
+
     /// <summary>The camera that sees this canvas for pointer conversions; null in overlay mode.</summary>
     public Camera? eventCamera
     {

@@ -90,6 +90,24 @@ public class RectTransform : Transform, ILoadedFromData
     }
 
     public enum Axis { Horizontal = 0, Vertical = 1 }
+    public enum Edge { Left = 0, Right = 1, Top = 2, Bottom = 3 }
+
+    /// <summary>Anchors to one edge of the parent and places the rect a distance in from it with a size along that axis.</summary>
+    public void SetInsetAndSizeFromParentEdge(Edge edge, float inset, float size)
+    {
+        int axis = edge is Edge.Top or Edge.Bottom ? 1 : 0;
+        bool end = edge is Edge.Top or Edge.Right;
+        float a = end ? 1 : 0;
+        Vector2 amin = _anchorMin, amax = _anchorMax, sd = _sizeDelta, ap = anchoredPosition;
+        var p = axis == 0 ? _pivot.X : _pivot.Y;
+        var pos = end ? -inset - size * (1 - p) : inset + size * p;
+        if (axis == 0) { amin.X = amax.X = a; sd.X = size; ap.X = pos; }
+        else { amin.Y = amax.Y = a; sd.Y = size; ap.Y = pos; }
+        anchorMin = amin; anchorMax = amax; sizeDelta = sd; anchoredPosition = ap;
+    }
+
+    /// <summary>Brings this rect and its children in step with their anchors now.</summary>
+    public void ForceUpdateRectTransforms() => Validate();
 
     /// <summary>The four corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
     public void GetWorldCorners(Vector3[] corners)

@@ -78,6 +78,26 @@ public class RectLayoutTests
         Assert.Equal(new Vector2(-75, -75), child.offsetMax);
     }
 
+    [Theory]
+    [InlineData(RectTransform.Edge.Top, 0f, 190f)]
+    [InlineData(RectTransform.Edge.Bottom, 0f, -140f)]
+    [InlineData(RectTransform.Edge.Left, -190f, 0f)]
+    [InlineData(RectTransform.Edge.Right, 140f, 0f)]
+    public void Inset_from_a_parent_edge_anchors_and_sizes_along_that_axis(RectTransform.Edge edge, float minX, float maxYOrMinY)
+    {
+        var rt = UIKit.Reset();
+        var parent = UIKit.Rect(UIKit.Canvas(), "P", Vector2.Zero, new Vector2(400, 400));
+        var child = UIKit.Rect(parent, "C", Vector2.Zero, new Vector2(100, 100));
+        child.SetInsetAndSizeFromParentEdge(edge, 10, 50);
+        var c = new Vector3[4];
+        child.GetLocalCorners(c);
+        var lp = child.localPosition;
+        if (edge == RectTransform.Edge.Top) Assert.Equal(maxYOrMinY, lp.Y + c[1].Y, 3);
+        if (edge == RectTransform.Edge.Bottom) Assert.Equal(maxYOrMinY - 50, lp.Y + c[0].Y, 3);
+        if (edge is RectTransform.Edge.Left or RectTransform.Edge.Right) Assert.Equal(minX, lp.X + c[0].X, 3);
+        Assert.Equal(50f, edge is RectTransform.Edge.Top or RectTransform.Edge.Bottom ? child.rect.height : child.rect.width);
+    }
+
     [Fact]
     public void Reparenting_without_keeping_world_pose_keeps_the_anchored_layout_and_clones_follow_their_new_parent()
     {
