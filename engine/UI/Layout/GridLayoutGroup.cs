@@ -25,7 +25,7 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     int PreferredColumns => _constraint switch
     {
-        Constraint.FixedColumnCount => _constraintCount,
+        Constraint.FixedColumnCount => Math.Max(1, _constraintCount),
         Constraint.FixedRowCount => (int)MathF.Ceiling(Count / (float)Math.Max(1, _constraintCount) - 0.001f),
         _ => (int)MathF.Ceiling(MathF.Sqrt(Count)),
     };
@@ -38,7 +38,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         get
         {
             if (_constraint == Constraint.FixedColumnCount) return (int)MathF.Ceiling(Count / (float)Math.Max(1, _constraintCount) - 0.001f);
-            if (_constraint == Constraint.FixedRowCount) return _constraintCount;
+            if (_constraint == Constraint.FixedRowCount) return Math.Max(1, _constraintCount);
             float width = rectTransform.rect.width;
             int perRow = Math.Max(1, (int)MathF.Floor((width - _padding.horizontal + _spacing.X + 0.001f) / (_cellSize.X + _spacing.X)));
             return (int)MathF.Ceiling(Count / (float)perRow);
@@ -57,15 +57,16 @@ public sealed class GridLayoutGroup : LayoutGroup
         int n = children.Count;
         if (n == 0) return;
         var size = rectTransform.rect.size;
+        var count = Math.Max(1, _constraintCount); // data may hold 0
         int cellsX, cellsY;
         if (_constraint == Constraint.FixedColumnCount)
         {
-            cellsX = _constraintCount;
+            cellsX = count;
             cellsY = (int)MathF.Ceiling(n / (float)cellsX - 0.001f);
         }
         else if (_constraint == Constraint.FixedRowCount)
         {
-            cellsY = _constraintCount;
+            cellsY = count;
             cellsX = (int)MathF.Ceiling(n / (float)cellsY - 0.001f);
         }
         else

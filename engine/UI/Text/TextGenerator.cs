@@ -34,6 +34,7 @@ internal sealed class TextGenerator
     public void Populate(string text, Settings s, Vector2 extents)
     {
         Glyphs.Clear();
+        if (s.FontSize <= 0) return;
         RichText.Parse(text ?? "", s.Rich, s.FontSize, _chars);
         var size = s.FontSize;
         if (s.BestFit)
@@ -147,6 +148,7 @@ internal sealed class TextGenerator
     /// <summary>Width of the widest line and the height of all lines without wrapping limits beyond the given width.</summary>
     public Vector2 Measure(string text, Settings s, float wrapWidth)
     {
+        if (s.FontSize <= 0 || string.IsNullOrEmpty(text)) return Vector2.Zero;
         RichText.Parse(text ?? "", s.Rich, s.FontSize, _chars);
         BreakLines(s, s.FontSize, wrapWidth);
         float w = 0;
