@@ -144,6 +144,51 @@ void main()
 }
 """;
 
+    // Outline shell: the mesh pushed out from its origin by _OutlineWidth (world units); only the shell's far side
+    // is kept, so the object drawn before it shows through and a rim of colour remains around its silhouette.
+    public const string OutlineVertex = """
+#version 330
+in vec3 vertexPosition;
+in vec3 vertexNormal;
+uniform mat4 matModel;
+uniform mat4 matView;
+uniform mat4 matProjection;
+uniform float _OutlineWidth;
+out vec3 fragWorldPos;
+out vec3 fragNormal;
+void main()
+{
+    vec4 world = matModel * vec4(vertexPosition, 1.0);
+    vec3 origin = (matModel * vec4(0.0, 0.0, 0.0, 1.0)).xyz;
+    vec3 out_dir = world.xyz - origin;
+    out_dir = dot(out_dir, out_dir) > 1e-8 ? normalize(out_dir) : vec3(0.0, 1.0, 0.0);
+    world.xyz += out_dir * _OutlineWidth;
+    fragWorldPos = world.xyz;
+    fragNormal = out_dir;
+    gl_Position = matProjection * matView * world;
+}
+""";
+
+    public const string OutlineFragment = """
+#version 330
+in vec3 fragWorldPos;
+in vec3 fragNormal;
+uniform vec4 _Color;
+uniform vec3 _CameraPos;
+uniform vec3 _CameraForward;
+uniform float _Ortho;
+out vec4 finalColor;
+void main()
+{
+    vec3 v = _Ortho > 0.5 ? -normalize(_CameraForward) : normalize(_CameraPos - fragWorldPos);
+    vec3 f = cross(dFdx(fragWorldPos), dFdy(fragWorldPos));
+    vec3 n = dot(f, f) > 1e-12 ? normalize(f) : fragNormal;
+    if (dot(n, fragNormal) < 0.0) n = -n;
+    if (dot(n, v) > 0.0) discard;
+    finalColor = _Color;
+}
+""";
+
     public const string PaintFloorFragment = LitCommon + """
 uniform sampler2D _PaintTex;
 uniform float _PaintTex_FlipY;

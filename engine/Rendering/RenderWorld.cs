@@ -39,6 +39,19 @@ public sealed partial class RenderWorld : IRuntimeService, IDisposable
         _runtime = runtime;
         runtime.AddPhaseHandler(FramePhase.Render, RenderOrder, RenderFrame);
         runtime.AddPhaseHandler(FramePhase.PreRender, 50, StepParticles);
+        runtime.Scenes.sceneLoaded += ApplySceneSettings;
+        foreach (var scene in runtime.LoadedScenes) ApplySceneSettings(scene, LoadSceneMode.Additive);
+    }
+
+    /// <summary>Scene files may set the look: <c>"settings": {"ambientLight": "#737680"}</c>.</summary>
+    void ApplySceneSettings(GameScene scene, LoadSceneMode mode)
+    {
+        if (scene.Settings?["ambientLight"] is not { } token) return;
+        try { Ambient = Content.VectorConverter.ReadColor(token); }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException)
+        {
+            Log.Error($"Scene '{scene.name}': bad ambientLight ({e.Message})");
+        }
     }
 
     internal void Add(Camera c) { if (!_cameras.Contains(c)) _cameras.Add(c); }
@@ -91,6 +104,7 @@ public sealed partial class RenderWorld : IRuntimeService, IDisposable
 
     public void Dispose()
     {
+        if (_runtime is not null) _runtime.Scenes.sceneLoaded -= ApplySceneSettings;
         GpuResources.ReleaseAll();
         Camera.ClearStaticHooks();
         _cameras.Clear(); _renderers.Clear(); _lights.Clear(); _particles.Clear(); _shadows.Clear();

@@ -7,6 +7,7 @@ public static class ShaderLibrary
     public const string UnlitName = "Engine/Unlit";
     public const string TransparentName = "Engine/Transparent";
     public const string HighlightName = "Engine/Highlight";
+    public const string OutlineName = "Engine/Outline";
     public const string PaintFloorName = "Engine/PaintFloor";
     public const string ParticlesName = "Engine/Particles";
     public const string BlitName = "Engine/Blit";
@@ -46,6 +47,9 @@ public static class ShaderLibrary
             Shader.Register(HighlightName, ShaderKind.Transparent,
                 new[] { C("_Color", new Color(1f, 0.85f, 0.3f, 0.35f)), C("_RimColor", new Color(1f, 0.95f, 0.6f, 1f)), F("_RimPower", 2f), T("_MainTex") },
                 null, GlslSources.HighlightFragment);
+            Shader.Register(OutlineName, ShaderKind.Transparent,
+                new[] { C("_Color", new Color(1f, 0.84f, 0.29f, 1f)), F("_OutlineWidth", 0.06f), T("_MainTex") },
+                GlslSources.OutlineVertex, GlslSources.OutlineFragment);
             Shader.Register(PaintFloorName, ShaderKind.Lit,
                 Common().Concat(new[] { C("_PaintColor", new Color(0.35f, 0.65f, 0.95f, 1f)) }),
                 null, GlslSources.PaintFloorFragment);

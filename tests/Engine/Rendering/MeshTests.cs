@@ -29,7 +29,8 @@ public class MeshTests
     {
         var rt = EngineRuntime.Reset();
         using var content = new Tests.Engine.Core.TempContent(("scenes/Room.json", """
-        { "objects": [
+        { "settings": { "ambientLight": "#102030" },
+          "objects": [
           { "name": "Floor", "position": [1, -0.1, 2],
             "components": [ { "type": "MeshRenderer", "mesh": "box", "size": [12, 0.2, 8], "color": "#E8D8B8" } ] },
           { "name": "Ball", "position": [0, 1, 0], "scale": [2, 2, 2],
@@ -51,6 +52,7 @@ public class MeshTests
         Assert.Contains(ball, RenderWorld.Current.Renderers);
 
         Assert.True(Log.Contains(LogLevel.Error, "no mesh 'teapot'"));
+        Assert.Equal(Color.FromBytes(0x10, 0x20, 0x30), RenderSettings.ambientLight);
     }
 
     [Fact]
