@@ -26,7 +26,6 @@ public sealed class PointerEventData
     public GameObject? rawPointerPress { get; set; }
     public GameObject? lastPress { get; set; }
     public GameObject? pointerDrag { get; set; }
-    public GameObject? pointerEnter { get; set; }
     public RaycastResult pointerCurrentRaycast { get; set; }
     public RaycastResult pointerPressRaycast { get; set; }
     public bool dragging { get; set; }
