@@ -51,8 +51,8 @@ public partial class WindowFrameBench
     public static void BuildScene(int count)
     {
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        camGo.transform.position = new Vector3(0, 18, -16);
-        camGo.transform.eulerAngles = new Vector3(45, 0, 0);
+        camGo.transform.position = new Vector3(0, 34, -22);
+        camGo.transform.eulerAngles = new Vector3(58, 0, 0);
         camGo.AddComponent<Camera>().fieldOfView = 55;
         var sun = new GameObject("Sun");
         sun.transform.eulerAngles = new Vector3(50, -30, 0);
@@ -63,11 +63,13 @@ public partial class WindowFrameBench
         floor.AddComponent<MeshRenderer>().sharedMaterial = MaterialLibrary.ForColor(Color.FromBytes(0xE8, 0xD8, 0xB8));
         var names = new[] { "box", "sphere", "capsule", "cylinder" };
         var colours = new[] { "#E8504A", "#5BC46A", "#4A8FE8", "#F2C94C", "#B57EDC" };
-        int side = (int)MathF.Ceiling(MathF.Sqrt(count));
+        // a portrait grid, 12 across, all in view
+        const int side = 12;
+        int rows = (count + side - 1) / side;
         for (int i = 0; i < count; i++)
         {
             var go = new GameObject("M" + i);
-            go.transform.position = new Vector3((i % side - side / 2f) * 1.6f, 0.5f, (i / side - side / 2f) * 1.6f);
+            go.transform.position = new Vector3((i % side - (side - 1) / 2f) * 1.3f, 0.5f, (i / side - (rows - 1) / 2f) * 1.3f);
             go.transform.localScale = new Vector3(0.7f, 0.7f, 0.7f);
             go.AddComponent<MeshFilter>().sharedMesh = MeshLibrary.Get(names[i % names.Length], Vector3.One);
             Color.TryParseHex(colours[i % colours.Length], out var c);

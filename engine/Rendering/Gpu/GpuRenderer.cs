@@ -127,6 +127,7 @@ internal static partial class GpuRenderer
 
     static void Collect(RenderWorld world, Camera cam, int mask, Vector3 camPos, Vector3 camFwd)
     {
+        var frustum = new Frustum(cam.viewProjectionMatrix);
         var renderers = world.Renderers;
         for (int r = 0; r < renderers.Count; r++)
         {
@@ -136,6 +137,7 @@ internal static partial class GpuRenderer
             if (mesh is null || !mesh) continue;
             var mats = ren._materials;
             var m = ren.DrawMatrix();
+            if (!frustum.MayContain(ren, mesh, m)) continue;
             int subs = mesh.subMeshCount;
             // extra materials beyond the sub-meshes draw the last sub-mesh again
             int draws = Math.Max(subs, mats.Length);

@@ -111,4 +111,24 @@ public class CameraProjectionTests
         Assert.Null(Camera.main);
         Assert.Equal(new[] { a }, Camera.allCameras);
     }
+
+    [Theory]
+    [InlineData(false, 0, 0, 10, true)]
+    [InlineData(false, 0, 0, -10, false)]
+    [InlineData(false, 40, 0, 10, false)]
+    [InlineData(false, 0, 0, 2000, false)]
+    [InlineData(false, 4f, 0, 10, true)]
+    [InlineData(false, 4.6f, 0, 10, false)]
+    [InlineData(true, 0, 4.9f, 10, true)]
+    [InlineData(true, 0, 7, 10, false)]
+    [InlineData(true, 0, 0, 0.1f, true)]
+    public void Frustum_keeps_boxes_that_touch_the_view(bool ortho, float x, float y, float z, bool visible)
+    {
+        var rt = EngineRuntime.Reset();
+        Screen.SetSize(540, 960);
+        var cam = MakeCamera(ortho, Vector3.Zero, Vector3.Zero);
+        // a 2-unit box; the perspective view is about 6.5 units wide at distance 10
+        var frustum = new Frustum(cam.viewProjectionMatrix);
+        Assert.Equal(visible, frustum.Intersects(new Bounds(new Vector3(x, y, z), new Vector3(2, 2, 2))));
+    }
 }
