@@ -25,6 +25,7 @@ public sealed partial class RenderWorld
         {
             Graphics.ClearQueue();
             RenderTexture.TrimPool(Time.frameCount);
+            GpuMeshCache.EndFrame();
         }
     }
 }

@@ -5,16 +5,19 @@ namespace Engine.Rendering;
 /// <summary>GPU copies of CPU meshes: one raylib mesh per sub-mesh, rebuilt when the mesh's version moves.</summary>
 internal static class GpuMeshCache
 {
-    sealed class Entry { public int Version; public Raylib_cs.Mesh[] Parts = Array.Empty<Raylib_cs.Mesh>(); }
+    sealed class Entry { public int Version; public int LastUsed; public Raylib_cs.Mesh[] Parts = Array.Empty<Raylib_cs.Mesh>(); }
 
     static readonly Dictionary<Mesh, Entry> s_entries = new(ReferenceEqualityComparer.Instance);
+    static readonly List<Mesh> s_stale = new();
+    static int s_frame;
 
     public static Raylib_cs.Mesh[] Get(Mesh mesh)
     {
-        if (s_entries.TryGetValue(mesh, out var e) && e.Version == mesh.version) return e.Parts;
+        if (s_entries.TryGetValue(mesh, out var e) && e.Version == mesh.version) { e.LastUsed = s_frame; return e.Parts; }
         if (e is not null) Unload(e);
         e ??= new Entry();
         e.Version = mesh.version;
+        e.LastUsed = s_frame;
         e.Parts = Build(mesh);
         s_entries[mesh] = e;
         return e.Parts;
@@ -64,6 +67,18 @@ internal static class GpuMeshCache
         foreach (var m in e.Parts) if (m.VaoId != 0 || m.VertexCount > 0) Raylib.UnloadMesh(m);
         e.Parts = Array.Empty<Raylib_cs.Mesh>();
     }
+
+    /// <summary>Counts a drawn frame and frees GPU copies of meshes no camera drew for <paramref name="keepFrames"/> frames.</summary>
+    public static void EndFrame(int keepFrames = 300)
+    {
+        s_frame++;
+        if (s_frame % 60 != 0) return;
+        foreach (var kv in s_entries) if (s_frame - kv.Value.LastUsed > keepFrames) s_stale.Add(kv.Key);
+        foreach (var m in s_stale) Release(m);
+        s_stale.Clear();
+    }
+
+    public static int Count => s_entries.Count;
 
     public static void Release(Mesh mesh)
     {
