@@ -105,6 +105,18 @@ public class BodyTests
     }
 
     [Fact]
+    public void BodyWithoutCollidersFallsFreely()
+    {
+        var rt = EngineRuntime.Reset();
+        var go = new GameObject("Bare");
+        go.transform.position = new Vector3(0, 10, 0);
+        var rb = go.AddComponent<Rigidbody>();
+        Run(rt, 1f);
+        Assert.InRange(go.transform.position.Y, 4.9f, 5.3f); // about g t^2 / 2
+        Assert.InRange(rb.velocity.Y, -10f, -9.5f);
+    }
+
+    [Fact]
     public void BodyWithoutCollisionDetectionFallsThroughTheFloor()
     {
         var rt = EngineRuntime.Reset();
