@@ -1,0 +1,4 @@
+/// <summary>Marks the portable fire extinguisher that the fire quest lets the hero take.</summary>
+public interface IQuestExtinguisher
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>Marks the portable plug that the connection quest lets the hero take.</summary>
+public interface IQuestPlug
+{
+}
