@@ -6,7 +6,9 @@ namespace Engine.Animation;
 public sealed partial class Animator
 {
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
+    [NonSerialized]
     readonly Dictionary<AnimatorState, List<AnimationEvent>> _ownEvents = new();
+    [NonSerialized]
     readonly HashSet<string> _noReceiverWarned = new();
 
     /// <summary>

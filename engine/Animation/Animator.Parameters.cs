@@ -2,7 +2,9 @@ namespace Engine.Animation;
 
 public sealed partial class Animator
 {
+    [NonSerialized]
     readonly Dictionary<int, Param> _params = new();
+    [NonSerialized]
     readonly HashSet<int> _warned = new();
 
     sealed class Param

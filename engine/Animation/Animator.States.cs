@@ -2,6 +2,7 @@ namespace Engine.Animation;
 
 public sealed partial class Animator
 {
+    [NonSerialized]
     readonly Dictionary<AnimatorState, List<StateMachineBehaviour>> _behaviours = new();
 
     public int layerCount { get { EnsureBuilt(); return _layers.Length; } }

@@ -13,9 +13,13 @@ public sealed partial class Animator : Behaviour
     public AnimatorUpdateMode _updateMode = AnimatorUpdateMode.Normal;
     public bool _keepAnimatorStateOnDisable;
 
+    [NonSerialized]
     LayerRun[] _layers = Array.Empty<LayerRun>();
+    [NonSerialized]
     AnimatorController? _builtFor;
+    [NonSerialized]
     bool _entered;
+    [NonSerialized]
     bool _needsRebind;
 
     /// <summary>The hash that parameters and states are addressed by.</summary>

@@ -19,11 +19,17 @@ public sealed class ProceduralPoseDriver : Behaviour
     static readonly int SpeedYHash = Animator.StringToHash("SpeedY");
     static readonly int SpeedDHash = Animator.StringToHash("SpeedD");
 
+    [NonSerialized]
     PoseLibrary? _library;
+    [NonSerialized]
     Transform?[] _bones = Array.Empty<Transform?>();
+    [NonSerialized]
     Vector3[] _restPos = Array.Empty<Vector3>();
+    [NonSerialized]
     Quaternion[] _restRot = Array.Empty<Quaternion>();
+    [NonSerialized]
     readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
+    [NonSerialized]
     Sample[] _result = Array.Empty<Sample>(), _layer = Array.Empty<Sample>(), _a = Array.Empty<Sample>(), _b = Array.Empty<Sample>(),
         _restTmp = Array.Empty<Sample>();
 

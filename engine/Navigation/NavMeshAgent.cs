@@ -20,8 +20,11 @@ public sealed class NavMeshAgent : Behaviour
     public int _areaMask = NavMesh.AllAreas;
     public ObstacleAvoidanceType _obstacleAvoidanceType = ObstacleAvoidanceType.HighQualityObstacleAvoidance;
 
+    [NonSerialized]
     readonly NavMeshPath _path = new();
+    [NonSerialized]
     Vector3 _destination;
+    [NonSerialized]
     bool _hasPath;
 
     public float speed { get => _speed; set => _speed = value; }

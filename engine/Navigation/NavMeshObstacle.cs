@@ -13,6 +13,7 @@ public sealed class NavMeshObstacle : Behaviour
     public float _height = 2f;
     public bool _carving;
 
+    [NonSerialized]
     internal Matrix4x4 _builtMatrix;
 
     public NavMeshObstacleShape shape { get => _shape; set { _shape = value; Changed(); } }

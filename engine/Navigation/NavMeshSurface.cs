@@ -14,6 +14,7 @@ public sealed class NavMeshSurface : Behaviour
     /// <summary>Area index 0..31 (path and sample masks select areas by bit).</summary>
     public int _area;
 
+    [NonSerialized]
     internal Matrix4x4 _builtMatrix;
 
     public IReadOnlyList<NavMeshPolygon> polygons => _polygons;

@@ -82,4 +82,24 @@ public class AnimatorBehaviourAndEventTests
         Assert.Equal(new[] { "Destroy" }, rec.Calls.Select(x => x.what));
         Assert.True(a == null);
     }
+
+    [Fact]
+    public void A_copy_of_a_playing_animator_starts_fresh_with_its_own_behaviours()
+    {
+        var rt = EngineRuntime.Reset();
+        var log = new List<string>();
+        var a = AnimatorKit.Make(AnimatorKit.Controller(log), out _);
+        a.SetBool("Moving", true);
+        AnimatorKit.Run(rt, 0.5f);
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Walk"));
+
+        var copy = EngineObject.Instantiate(a.gameObject).GetComponent<Animator>()!;
+        Assert.Same(a.runtimeAnimatorController, copy.runtimeAnimatorController);
+        log.Clear();
+        rt.Tick(0.05f);
+        Assert.Equal(new[] { "enter Idle 0" }, log);      // only the copy enters, its default state
+        Assert.False(copy.GetBool("Moving"));
+        Assert.True(copy.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Walk"));
+    }
 }
