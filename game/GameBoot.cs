@@ -6,7 +6,7 @@ namespace Game;
 /// <summary>Start of a run: registers the game's types and opens the boot scene.</summary>
 public static class GameBoot
 {
-    public const string BootScene = "Boot";
+    public const string BootScene = "Main";
 
     /// <summary>The first scene to load (the boot scene unless the command line names another).</summary>
     public static string StartScene { get; set; } = BootScene;

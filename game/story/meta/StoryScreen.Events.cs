@@ -1,6 +1,6 @@
 public partial class StoryScreen
 {
-    public const string Start = "start";
+    public new const string Start = "start";
     public const string FirstAdvance = "first_advance";
     public const string SecondAdvance = "second_advance";
 
