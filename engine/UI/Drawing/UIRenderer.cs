@@ -64,7 +64,9 @@ internal sealed class UIRenderer : IDisposable
     {
         var tint = g._stateTint;
         var mat = g.materialForRendering;
-        if (mat != null && mat!.HasProperty(Engine.Rendering.Material.ColorId)) tint = tint * mat.color;
+        // a material with a 2D program (the fading shade) draws through its shader, which applies its own colour
+        var shaded = mat != null && MaterialDrawing.Begin(mat);
+        if (!shaded && mat != null && mat!.HasProperty(Engine.Rendering.Material.ColorId)) tint = tint * mat.color;
         var l2w = g.transform.localToWorldMatrix;
         var m = l2w * b.WorldToScreen;
         var verts = mesh.Vertices;
@@ -106,6 +108,7 @@ internal sealed class UIRenderer : IDisposable
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+        if (shaded) MaterialDrawing.End();
         return idx.Count / 3;
     }
 

@@ -66,6 +66,11 @@ public class UISmokeTests
             Assert.True(Near(Px(Ui("Bar", -200, 0)), Color.FromBytes(0xE8, 0x50, 0x4A), 0.03f), "filled half");
             Assert.True(Near(Px(Ui("Bar", 200, 0)), Color.FromBytes(0x55, 0x55, 0x55), 0.03f), "empty half");
 
+            // a material with its own 2D shader: the shade at "_Fade" 0.5 halves what lies under it
+            var shaded = Px(Ui("Shade"));
+            var open = Px(Ui("Shade", 0, 160));
+            Assert.True(Luma(shaded) < Luma(open) * 0.6f && Luma(shaded) > Luma(open) * 0.4f, $"shade {shaded} over {open}");
+
             var centre = Px(Ui("Mirror"));
             Assert.True(centre.r > 0.6f && centre.b > 0.6f && centre.g < 0.4f, $"render texture centre {centre}");
             Assert.True(Near(Px(Ui("Mirror", -180, -180)), Color.FromBytes(0xFF, 0xD2, 0x3F), 0.06f), "render texture background");
@@ -76,6 +81,8 @@ public class UISmokeTests
             File.Delete(png);
         }
     }
+
+    static float Luma(Color c) => 0.3f * c.r + 0.59f * c.g + 0.11f * c.b;
 
     static bool Near(Color a, Color b, float tolerance) =>
         MathF.Abs(a.r - b.r) <= tolerance && MathF.Abs(a.g - b.g) <= tolerance && MathF.Abs(a.b - b.b) <= tolerance;
