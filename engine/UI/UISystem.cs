@@ -55,6 +55,7 @@ public sealed class UISystem : IRuntimeService, IDisposable
         {
             if (c == null || !c.isActiveAndEnabled) continue;
             if (c.isRootCanvas) c.UpdateRootPlacement();
+            else if (c.transform is RectTransform nested) nested.ReleaseDriven(); // a root canvas moved under another one
         }
         foreach (var c in _canvases.ToArray())
         {
