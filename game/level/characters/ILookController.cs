@@ -1,0 +1,7 @@
+/// <summary>A character that wears hats and suits.</summary>
+public interface ILookController
+{
+    void SetHat(string id);
+    void SetSuit(string id);
+    void UpdateClothes();
+}

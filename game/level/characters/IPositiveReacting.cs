@@ -1,0 +1,5 @@
+/// <summary>A character that can celebrate.</summary>
+public interface IPositiveReacting
+{
+    void SetPositiveReactionAnimation();
+}

@@ -1,0 +1,5 @@
+/// <summary>Something dialog bubbles can appear over.</summary>
+public interface ISpeaker
+{
+    Vector3 GetBubblePosition();
+}
