@@ -189,6 +189,60 @@ void main()
 }
 """;
 
+    // Lit, plus a fill level: with SF_COLOR_FILL on, the part of the object below the level (object space, the
+    // level plane tilted by _PlaneRotationX degrees about x) takes _FillColor and the rest _EmptyColor; the level runs
+    // from _FillLerpStart to _FillLerpEnd as _FillProgress goes 0..1; _InverseFill fills from the top instead.
+    public const string FillVertex = """
+#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+uniform mat4 mvp;
+uniform mat4 matModel;
+uniform mat4 matNormal;
+out vec3 fragWorldPos;
+out vec3 fragLocalPos;
+out vec3 fragNormal;
+out vec2 fragTexCoord;
+out vec4 fragColor;
+void main()
+{
+    fragWorldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
+    fragLocalPos = vertexPosition;
+    fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+    fragTexCoord = vertexTexCoord;
+    fragColor = vertexColor;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}
+""";
+
+    public const string FillFragment = LitCommon + """
+in vec3 fragLocalPos;
+uniform float SF_COLOR_FILL;
+uniform float _FillProgress;
+uniform float _FillLerpStart;
+uniform float _FillLerpEnd;
+uniform float _PlaneRotationX;
+uniform float _InverseFill;
+uniform vec4 _FillColor;
+uniform vec4 _EmptyColor;
+void main()
+{
+    clip();
+    vec4 a = albedo();
+    if (SF_COLOR_FILL > 0.5)
+    {
+        float r = radians(_PlaneRotationX);
+        float h = fragLocalPos.y * cos(r) - fragLocalPos.z * sin(r);
+        float level = mix(_FillLerpStart, _FillLerpEnd, clamp(_FillProgress, 0.0, 1.0));
+        bool filled = _InverseFill > 0.5 ? h >= level : h <= level;
+        a.rgb *= filled ? _FillColor.rgb : _EmptyColor.rgb;
+    }
+    finalColor = vec4(shade(a.rgb, surfaceNormal(), _LightDir), a.a);
+}
+""";
+
     public const string PaintFloorFragment = LitCommon + """
 uniform sampler2D _PaintTex;
 uniform float _PaintTex_FlipY;

@@ -26,6 +26,8 @@ public sealed partial class Shader : EngineObject
     public ShaderKind Kind { get; }
     public IReadOnlyCollection<ShaderProperty> properties => _properties.Values;
     public int passCount { get; }
+    /// <summary>Keywords the program reads as uniforms.</summary>
+    public string[] keywords { get; private set; } = Array.Empty<string>();
     /// <summary>Draw order hint: transparent shaders draw after opaque ones, back to front.</summary>
     public bool isTransparent => Kind is ShaderKind.Transparent or ShaderKind.Particles or ShaderKind.FullScreen;
     internal string? VertexSource { get; }
@@ -69,10 +71,13 @@ public sealed partial class Shader : EngineObject
     }
 
     /// <summary>Registers (or replaces) a shader by name. Sources are GLSL 330 with the engine's uniform names; null uses the kind's built-in program.</summary>
+    /// <remarks>Each of <paramref name="keywords"/> reaches the program as a float uniform of that name: 1 while the
+    /// material has the keyword enabled, else 0.</remarks>
     public static Shader Register(string name, ShaderKind kind, IEnumerable<ShaderProperty> properties,
-        string? vertexSource = null, string? fragmentSource = null, int passCount = 1)
+        string? vertexSource = null, string? fragmentSource = null, int passCount = 1, IEnumerable<string>? keywords = null)
     {
         var s = new Shader(name, kind, properties, vertexSource, fragmentSource, passCount);
+        if (keywords is not null) s.keywords = keywords.ToArray();
         lock (s_shaders) s_shaders[name] = s;
         return s;
     }

@@ -9,6 +9,7 @@ public static class ShaderLibrary
     public const string HighlightName = "Engine/Highlight";
     public const string OutlineName = "Engine/Outline";
     public const string PaintFloorName = "Engine/PaintFloor";
+    public const string ColorFillName = "Engine/ColorFill";
     public const string ParticlesName = "Engine/Particles";
     public const string BlitName = "Engine/Blit";
     public const string BlurName = "Engine/Blur";
@@ -50,6 +51,13 @@ public static class ShaderLibrary
             Shader.Register(OutlineName, ShaderKind.Transparent,
                 new[] { C("_Color", new Color(1f, 0.84f, 0.29f, 1f)), F("_OutlineWidth", 0.06f), T("_MainTex") },
                 GlslSources.OutlineVertex, GlslSources.OutlineFragment);
+            Shader.Register(ColorFillName, ShaderKind.Lit,
+                Common().Concat(new[]
+                {
+                    F("_FillProgress", 1f), F("_FillLerpStart", -0.5f), F("_FillLerpEnd", 0.5f), F("_PlaneRotationX", 0f),
+                    F("_InverseFill", 0f), F("_TotalFill", 0f), C("_FillColor", new Color(1f, 0.8f, 0.2f, 1f)), C("_EmptyColor", new Color(0.55f, 0.55f, 0.6f, 1f)),
+                }),
+                GlslSources.FillVertex, GlslSources.FillFragment, keywords: new[] { "SF_COLOR_FILL" });
             Shader.Register(PaintFloorName, ShaderKind.Lit,
                 Common().Concat(new[] { C("_PaintColor", new Color(0.35f, 0.65f, 0.95f, 1f)) }),
                 null, GlslSources.PaintFloorFragment);

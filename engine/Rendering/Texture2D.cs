@@ -144,6 +144,7 @@ public sealed class Texture2D : Texture
             Log.Error($"Texture file not found: '{path}'");
             return null;
         }
+        if (!WindowHost.IsOpen) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var img = Raylib.LoadImage(path);
         try
         {

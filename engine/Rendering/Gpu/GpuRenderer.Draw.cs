@@ -94,6 +94,7 @@ internal static partial class GpuRenderer
 
     static void ApplyMaterial(GpuShaders.Program prog, Material m, ref int slot)
     {
+        foreach (var k in m.shader.keywords) Set(prog, k, m.IsKeywordEnabled(k) ? 1f : 0f);
         foreach (var kv in m.Floats) SetById(prog, kv.Key, kv.Value);
         foreach (var kv in m.Vectors) SetById(prog, kv.Key, kv.Value);
         foreach (var kv in m.Textures) if (kv.Key != Material.MainTexId) BindTexture(prog, kv.Key, kv.Value, ref slot);
