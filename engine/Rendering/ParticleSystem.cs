@@ -36,6 +36,8 @@ public sealed partial class ParticleSystem : Behaviour
     public float _drag;
     public ParticleSystemSimulationSpace _simulationSpace = ParticleSystemSimulationSpace.World;
     public Texture2D? _texture;
+    /// <summary>Picture used without a texture: a soft dot (puffs, sparkles, liquid) or a square (confetti).</summary>
+    public ParticleImage _image = ParticleImage.SoftDot;
     public int _seed;
 
     [NonSerialized] Particle[] _particles = Array.Empty<Particle>();

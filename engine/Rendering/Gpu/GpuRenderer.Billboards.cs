@@ -4,10 +4,26 @@ namespace Engine.Rendering;
 
 internal static partial class GpuRenderer
 {
-    static Texture2D? s_softDot, s_blob;
+    static Texture2D? s_softDot, s_blob, s_square;
 
     /// <summary>A round white dot with a soft edge (the default particle image).</summary>
     static Texture2D SoftDot => s_softDot ??= Radial(64, 0.55f, "SoftDot");
+    /// <summary>A plain white square with a one-pixel soft edge (confetti).</summary>
+    static Texture2D Square => s_square ??= SquareImage();
+
+    static Texture2D SquareImage()
+    {
+        var t = new Texture2D(8, 8) { name = "Square" };
+        t.Fill(Color.white);
+        for (int i = 0; i < 8; i++)
+        {
+            var edge = new Color(1, 1, 1, 0.5f);
+            t.SetPixel(i, 0, edge); t.SetPixel(i, 7, edge); t.SetPixel(0, i, edge); t.SetPixel(7, i, edge);
+        }
+        t.Apply();
+        return t;
+    }
+
     /// <summary>A dark disc fading out towards its rim (blob shadows).</summary>
     static Texture2D Blob => s_blob ??= Radial(64, 0f, "Blob");
 
@@ -66,7 +82,7 @@ internal static partial class GpuRenderer
         {
             var ps = systems[i];
             if (!ps || !ps.isActiveAndEnabled || ps.particleCount == 0 || (mask & (1 << (ps.gameObject.layer & 31))) == 0) continue;
-            var tex = ps.texture is { } pt && pt ? pt : SoftDot;
+            var tex = ps.texture is { } pt && pt ? pt : ps._image == ParticleImage.Square ? Square : SoftDot;
             Rlgl.SetTexture(tex.GetNativeTexture().Id);
             Rlgl.Begin(DrawMode.Quads);
             var list = ps.GetParticles();

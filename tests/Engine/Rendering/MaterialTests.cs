@@ -41,6 +41,9 @@ public class MaterialTests
     [InlineData(ShaderLibrary.UIDefaultName, "_CustomLightDir", true)]
     [InlineData(ShaderLibrary.LitName, "_ClippingPlane", true)]
     [InlineData(ShaderLibrary.LitName, "_MainColor", true)]
+    [InlineData(ShaderLibrary.ColorFillName, "_FillProgress", true)]
+    [InlineData(ShaderLibrary.ColorFillName, "_PlaneRotationX", true)]
+    [InlineData(ShaderLibrary.OutlineName, "_OutlineWidth", true)]
     [InlineData(ShaderLibrary.LitName, "_Fade", false)]
     [InlineData(ShaderLibrary.BlitName, "_Fade", false)]
     public void Shaders_declare_the_properties_the_game_uses(string shader, string property, bool declared)
