@@ -15,6 +15,8 @@ public sealed class UISystem : IRuntimeService, IDisposable
     public static UISystem Current => EngineRuntime.Current.GetService<UISystem>();
 
     readonly List<Canvas> _canvases = new();
+    readonly List<Canvas> _snapshot = new();
+    bool _updating;
     internal readonly List<EventSystem> EventSystems = new();
     readonly List<Action> _removers = new();
     readonly UIDrawList _drawList = new();
@@ -51,13 +53,23 @@ public sealed class UISystem : IRuntimeService, IDisposable
     /// <summary>Places root canvases, then lays out and re-anchors every canvas tree.</summary>
     public void UpdateCanvases()
     {
-        foreach (var c in _canvases.ToArray())
+        if (_updating) return;
+        _updating = true;
+        try { UpdateCanvasesNow(); }
+        finally { _updating = false; }
+    }
+
+    void UpdateCanvasesNow()
+    {
+        _snapshot.Clear();
+        _snapshot.AddRange(_canvases);
+        foreach (var c in _snapshot)
         {
             if (c == null || !c.isActiveAndEnabled) continue;
             if (c.isRootCanvas) c.UpdateRootPlacement();
             else if (c.transform is RectTransform nested) nested.ReleaseDriven(); // a root canvas moved under another one
         }
-        foreach (var c in _canvases.ToArray())
+        foreach (var c in _snapshot)
         {
             if (c == null || !c.isActiveAndEnabled || !c.isRootCanvas) continue;
             var rt = c.rectTransform;

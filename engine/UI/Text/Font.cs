@@ -31,6 +31,9 @@ public sealed class Font
     /// <summary>Loads (once) a font by file name; null with an error logged when there is no such file.</summary>
     public static Font? Load(string fontName)
     {
+        // data may write "fonts/Name" or "Name.ttf"
+        if (fontName.StartsWith("fonts/", StringComparison.Ordinal)) fontName = fontName["fonts/".Length..];
+        if (fontName.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || fontName.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)) fontName = fontName[..^4];
         if (s_fonts.TryGetValue(fontName, out var f)) return f;
         var primary = Face(fontName, logMissing: true);
         Font? font = null;
