@@ -41,6 +41,19 @@ public class TextTests
     }
 
     [Fact]
+    public void Fonts_load_by_file_name_and_a_missing_one_logs_an_error()
+    {
+        UIKit.Reset();
+        Assert.Same(Font.Load("NotoSans-Regular"), Resources.Load<Font>("NotoSans-Regular.ttf"));
+        Assert.Same(Font.Load("NotoSans-Regular"), Font.Load("fonts/NotoSans-Regular"));
+        Assert.Null(Resources.Load<Font>("NoSuchFont"));
+        Assert.True(Log.Contains(LogLevel.Error, "NoSuchFont"));
+        var t = Label("ok", new Vector2(200, 100));
+        t.font = null;
+        Assert.Equal(Font.defaultFont, t.effectiveFont);
+    }
+
+    [Fact]
     public void Colour_tags_colour_their_glyphs_and_are_not_drawn()
     {
         UIKit.Reset();
