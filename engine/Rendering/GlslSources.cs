@@ -59,6 +59,7 @@ uniform float _MainTex_FlipY;
 uniform vec3 _LightDir;
 uniform vec3 _LightColor;
 uniform vec3 _Ambient;
+uniform vec3 _AmbientGround;
 uniform vec3 _CameraPos;
 uniform vec3 _CameraForward;
 uniform float _Ortho;
@@ -102,7 +103,9 @@ vec3 shade(vec3 base, vec3 n, vec3 lightDir)
 {
     float ndl = dot(n, normalize(lightDir));
     float diffuse = clamp(ndl * 0.6 + 0.4, 0.0, 1.0);
-    vec3 lit = base * (_Ambient + _LightColor * diffuse * 0.7);
+    // sky ambient from above, a darker ground ambient from below
+    vec3 ambient = mix(_AmbientGround, _Ambient, n.y * 0.5 + 0.5);
+    vec3 lit = base * (ambient + _LightColor * diffuse * 0.7);
     float rim = pow(1.0 - clamp(dot(n, viewDir()), 0.0, 1.0), max(_RimPower, 0.01));
     return lit + _RimColor.rgb * _RimColor.a * rim + _EmissionColor.rgb;
 }

@@ -31,6 +31,9 @@ public sealed partial class RenderWorld : IRuntimeService, IDisposable
     /// <summary>Ambient light colour (<see cref="RenderSettings.ambientLight"/>).</summary>
     public Color Ambient { get; set; } = RenderSettings.Default;
 
+    /// <summary>Ambient from below (<see cref="RenderSettings.ambientGroundColor"/>); null: a darker sky ambient.</summary>
+    public Color? AmbientGround { get; set; }
+
     /// <summary>Frames drawn by this runtime in a window.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -43,14 +46,18 @@ public sealed partial class RenderWorld : IRuntimeService, IDisposable
         foreach (var scene in runtime.LoadedScenes) ApplySceneSettings(scene, LoadSceneMode.Additive);
     }
 
-    /// <summary>Scene files may set the look: <c>"settings": {"ambientLight": "#737680"}</c>.</summary>
+    /// <summary>Scene files may set the look: <c>"settings": {"ambientLight": "#737680", "ambientGroundColor": "#5A5560"}</c>.</summary>
     void ApplySceneSettings(GameScene scene, LoadSceneMode mode)
     {
-        if (scene.Settings?["ambientLight"] is not { } token) return;
-        try { Ambient = Content.VectorConverter.ReadColor(token); }
+        if (scene.Settings is not { } settings) return;
+        try
+        {
+            if (settings["ambientLight"] is { } sky) Ambient = Content.VectorConverter.ReadColor(sky);
+            if (settings["ambientGroundColor"] is { } ground) AmbientGround = Content.VectorConverter.ReadColor(ground);
+        }
         catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException)
         {
-            Log.Error($"Scene '{scene.name}': bad ambientLight ({e.Message})");
+            Log.Error($"Scene '{scene.name}': bad ambient colour ({e.Message})");
         }
     }
 

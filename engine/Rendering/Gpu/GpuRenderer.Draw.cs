@@ -21,7 +21,7 @@ internal static partial class GpuRenderer
 
     readonly struct FrameUniforms
     {
-        public readonly Vector3 LightDir, LightColor, Ambient, CameraPos, CameraForward;
+        public readonly Vector3 LightDir, LightColor, Ambient, AmbientGround, CameraPos, CameraForward;
         public readonly float Ortho;
         public readonly ShaderGlobals Globals;
 
@@ -32,6 +32,8 @@ internal static partial class GpuRenderer
             LightColor = light is not null ? new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity : Vector3.Zero;
             var a = world.Ambient;
             Ambient = new Vector3(a.r, a.g, a.b);
+            var g = world.AmbientGround ?? a * 0.72f;
+            AmbientGround = new Vector3(g.r, g.g, g.b);
             CameraPos = cam.transform.position;
             CameraForward = cam.transform.forward;
             Ortho = cam.orthographic ? 1f : 0f;
@@ -52,6 +54,7 @@ internal static partial class GpuRenderer
             Set(prog, "_LightDir", f.LightDir);
             Set(prog, "_LightColor", f.LightColor);
             Set(prog, "_Ambient", f.Ambient);
+            Set(prog, "_AmbientGround", f.AmbientGround);
             Set(prog, "_CameraPos", f.CameraPos);
             Set(prog, "_CameraForward", f.CameraForward);
             Set(prog, "_Ortho", f.Ortho);
