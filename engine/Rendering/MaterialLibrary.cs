@@ -11,18 +11,28 @@ namespace Engine.Rendering;
 /// </summary>
 public static class MaterialLibrary
 {
-    static readonly Dictionary<(string, Color), Material> s_byColor = new();
-    static Material? s_default;
+    /// <summary>The default lit material of the current runtime.</summary>
+    public static Material Default
+    {
+        get
+        {
+            var w = RenderWorld.Current;
+            return w.DefaultMaterial is { } d && d ? d : w.DefaultMaterial = new Material(ShaderLibrary.Lit) { name = "Default" };
+        }
+    }
 
-    public static Material Default => s_default is not null && s_default ? s_default : s_default = new Material(ShaderLibrary.Lit) { name = "Default" };
-
+    /// <summary>
+    /// The material scene data gets for a colour: one per shader and colour in a runtime, shared by every renderer
+    /// given that colour (change one renderer's colour through its own <c>material</c> copy).
+    /// </summary>
     public static Material ForColor(Color c, string? shaderName = null)
     {
+        var cache = RenderWorld.Current.ColorMaterials;
         var key = (shaderName ?? ShaderLibrary.LitName, c);
-        if (s_byColor.TryGetValue(key, out var m) && m) return m;
+        if (cache.TryGetValue(key, out var m) && m) return m;
         var shader = shaderName is null ? ShaderLibrary.Lit : Shader.Find(shaderName) ?? ShaderLibrary.Lit;
         m = new Material(shader) { name = $"{shader.name} {c.ToHex()}", color = c };
-        s_byColor[key] = m;
+        cache[key] = m;
         return m;
     }
 

@@ -34,6 +34,9 @@ public sealed partial class RenderWorld : IRuntimeService, IDisposable
     /// <summary>Ambient from below (<see cref="RenderSettings.ambientGroundColor"/>); null: a darker sky ambient.</summary>
     public Color? AmbientGround { get; set; }
 
+    internal Material? DefaultMaterial;
+    internal readonly Dictionary<(string, Color), Material> ColorMaterials = new();
+
     /// <summary>Frames drawn by this runtime in a window.</summary>
     public int FramesDrawn { get; private set; }
 
