@@ -22,9 +22,39 @@ public abstract class Graphic : Behaviour, IRectSizeListener
     public virtual Color color { get => _color; set { if (_color == value) return; _color = value; SetVerticesDirty(); } }
     public bool raycastTarget { get => _raycastTarget; set => _raycastTarget = value; }
 
-    /// <summary>The material this graphic draws with; null means the default UI drawing.</summary>
-    public virtual Material? material { get => _material; set { _material = value; SetMaterialDirty(); } }
+    [NonSerialized] bool _ownsMaterial;
+
+    /// <summary>
+    /// This graphic's own material: the first read copies a shared one (from data or another graphic), so changing
+    /// its values touches no other graphic. Null means the default UI drawing.
+    /// </summary>
+    public virtual Material? material
+    {
+        get
+        {
+            if (_material != null && !_ownsMaterial)
+            {
+                _material = new Material(_material!) { name = _material!.name };
+                _ownsMaterial = true;
+            }
+            return _material;
+        }
+        set => SetMaterial(value);
+    }
+
+    /// <summary>The material as set, without copying.</summary>
+    public Material? sharedMaterial { get => _material; set => SetMaterial(value); }
+
     public Material? materialForRendering => _material;
+
+    void SetMaterial(Material? value)
+    {
+        if (ReferenceEquals(_material, value)) return;
+        if (_ownsMaterial && _material != null) Destroy(_material);
+        _material = value;
+        _ownsMaterial = false;
+        SetMaterialDirty();
+    }
 
     /// <summary>The texture sampled by the mesh; null means plain white.</summary>
     public virtual Texture? mainTexture => _material != null ? _material!.mainTexture : null;
@@ -42,6 +72,11 @@ public abstract class Graphic : Behaviour, IRectSizeListener
 
     protected override void Awake() => Canvas.RectTransformOf(gameObject);
     protected override void OnEnable() => SetAllDirty();
+
+    protected override void OnDestroy()
+    {
+        if (_ownsMaterial && _material != null) Destroy(_material);
+    }
 
     public virtual void SetAllDirty() { SetLayoutDirty(); SetVerticesDirty(); SetMaterialDirty(); }
     public virtual void SetVerticesDirty() { _verticesDirty = true; _dirtyVersion++; }

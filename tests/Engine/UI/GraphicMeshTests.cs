@@ -126,6 +126,25 @@ public class GraphicMeshTests
     }
 
     [Fact]
+    public void Reading_a_graphics_material_gives_it_its_own_copy()
+    {
+        UIKit.Reset();
+        var canvas = UIKit.Canvas();
+        var shared = new global::Engine.Rendering.Material(global::Engine.Rendering.ShaderLibrary.UIShadeName);
+        shared.SetFloat("_Fade", 0.25f);
+        var a = UIKit.Image(canvas, "A", Vector2.Zero, new Vector2(10, 10));
+        var b = UIKit.Image(canvas, "B", Vector2.Zero, new Vector2(10, 10));
+        a.sharedMaterial = shared;
+        b.sharedMaterial = shared;
+        a.material!.SetFloat("_Fade", 1f);
+        Assert.Equal(1f, a.material.GetFloat("_Fade"));
+        Assert.Same(a.material, a.material);
+        Assert.Equal(0.25f, b.sharedMaterial!.GetFloat("_Fade"));
+        Assert.Equal(0.25f, shared.GetFloat("_Fade"));
+        Assert.Same(a.material, a.materialForRendering);
+    }
+
+    [Fact]
     public void Generated_sprite_names_resolve_and_unknown_ones_log_an_error()
     {
         UIKit.Reset();
