@@ -1,44 +1,147 @@
 using Engine;
+using Engine.Rendering;
+using Engine.Tweens;
 using Engine.UI;
 
 /// <summary>
-/// Stand-in hub until the home hub is built: shows the day to play and a next-day button that closes the hub
-/// behind the transit shade (the flow then loads the day's level). To be replaced by the real hub screen.
+/// The hub between levels, the screen of the home scene: the day label, the next-day button, the wardrobe and album
+/// buttons with the new-looks badge, the room-points bar and the stars counter. It reveals them one after another,
+/// hides and restores them around stories and minigames, and ends the day. Its close tells the flow to load the level.
 /// </summary>
-public sealed class HomeScreen : UIScreen<HomeScreen, object, object>
+public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, IMetaHandler, IMiniGameHandler
 {
+    public const int AvailabilityElementsSwitcherMinLevelsCount = 5;
     public const HUDManager.HUDElementType HubElements = HUDManager.HUDElementType.PerfectBase |
         HUDManager.HUDElementType.SettingsButton | HUDManager.HUDElementType.InteractionElements;
+    public const HUDManager.HUDElementType AfterStoryElements = HUDManager.HUDElementType.SettingsButton |
+        HUDManager.HUDElementType.InteractionElements;
+    public const string DayKey = "day_key";
+    public const string GetAJobKey = "get_a_job_key";
+    public const string HomePlacement = "ad_interstitial_home";
 
-    public Text? _dayLabel;
-    public Button? _nextDayButton;
+    public GameObject? _safeArea;
+    public Light? _light;
+    public GameObject? _buttonsBase;
+    public AnimatedButton? _nextDayButton;
+    public ButtonEffect? _nextDayButtonEffect;
+    public AnimatedButton? _albumBtn;
+    public AnimatedButton? _lookShopBtn;
+    public BadgeCounter? _lookBadge;
+    public LocalizedTextComponent? _nextDayText;
+    public CanvasGroup? _btnGetMoneyGroup;
+    public CanvasGroup? _btnNextDayGroup;
+    public Button? _touchBlocker;
+    public Button? _availableElementsSwitcher;
+    public RectTransform? _unlockRoomsProgressBar;
+    public Confetti? _confetti;
 
+    IHubStoryController? _meta;
+    bool _metaMade;
+    bool _needCheckMetaBubbleIgnoring = true;
     bool _leaving;
+    HomeHandler? _subscribedHome;
+    HouseRoomsHandler? _subscribedRooms;
+
+    static GameStatistics Record => GameDataSingleton<GameStatistics>.Instance;
+    static GameSettings Settings => GameSettings.Instance;
+
+    /// <summary>The hub is locked by a story or a pending room unlock.</summary>
+    public bool IsUILocked { get; set; }
+
+    /// <summary>The story controller, made on first read; none while no story engine is present.</summary>
+    public IHubStoryController? Meta
+    {
+        get
+        {
+            if (_metaMade) return _meta;
+            _metaMade = true;
+            var first = Record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase) ? (MetaStoryType?)null : MetaStoryType.HouseDreamAndPurchase;
+            _meta = HomeSeams.CreateStoryController?.Invoke(this, first);
+            return _meta;
+        }
+    }
+
+    /// <summary>The first story was played (always true while no story engine can play it).</summary>
+    public bool IsFirstStartCompleted => Record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase) || Meta == null;
+
+    /// <summary>True once the day is ending; the next-day path runs once.</summary>
+    public bool IsLeaving => _leaving;
 
     protected override void Awake()
     {
+        if (_lookShopBtn != null) _lookShopBtn.onClick.AddListener(LookShop);
+        if (_albumBtn != null) _albumBtn.onClick.AddListener(Album);
         if (_nextDayButton != null) _nextDayButton.onClick.AddListener(NextDay);
+        if (_availableElementsSwitcher != null) _availableElementsSwitcher.gameObject.SetActive(false);
+        if (_unlockRoomsProgressBar != null)
+        {
+            _unlockRoomsProgressBar.gameObject.SetActive(false);
+            _unlockRoomsProgressBar.localScale = Vector3.Zero;
+        }
+        _subscribedRooms = HomeHandler.HouseRoomsHandler;
+        _subscribedRooms.OnRoomUnlocked += OnRoomUnlocked;
+        _subscribedHome = HomeHandler.Instance;
+        if (_subscribedHome != null) _subscribedHome.OnLeftHome += NextDay;
+        UpdateBadges();
+        if (Settings.IsZonesEnabled && HUDManager.Instance is { } hud && hud.StarsCounter != null)
+        {
+            hud.StarsCounter.gameObject.SetActive(true);
+            hud.StarsCounter.transform.localScale = Vector3.Zero;
+        }
     }
 
     protected override void OnLoaded(object? screenParameters)
     {
-        var record = GameDataSingleton<GameStatistics>.Instance;
-        if (_dayLabel != null) _dayLabel.text = HUDManager.DayLabel(record.DayToPlay);
+        Analytics.TrackTutorialEvent(2, Analytics.FinishLoadingEventDescription, true);
         HUDManager.Instance?.ShowUI(HubElements, true);
+        WriteDayLabel();
+        foreach (var t in new Transform?[] { _btnGetMoneyGroup?.transform, _btnNextDayGroup?.transform, _lookShopBtn?.transform, _albumBtn?.transform })
+            if (t != null) t.localScale = Vector3.Zero;
+        if (_btnGetMoneyGroup != null) _btnGetMoneyGroup.alpha = 0f;
+        if (_btnNextDayGroup != null) _btnNextDayGroup.alpha = 0f;
+        if (!Record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase)) Meta?.StartStory();
+        StartCoroutine(Reveal());
+        StartCoroutine(StartIdle());
     }
 
-    /// <summary>Leaves for the next day: the shade covers the hub, then it closes.</summary>
-    public void NextDay()
+    /// <summary>"第 N day": the day to be played; before the first story, the job prompt.</summary>
+    void WriteDayLabel()
     {
-        if (_leaving) return;
-        _leaving = true;
-        var hud = HUDManager.Instance;
-        if (hud == null)
+        if (_nextDayText == null) return;
+        if (IsFirstStartCompleted)
         {
-            Close(null);
-            return;
+            var day = Record.Day + (Record.NeedIncreaseLevel ? 1 : 0);
+            _nextDayText.ForceSetText("第 " + day + " " + LocalizationHelper.GetLocalizedString(DayKey));
         }
-        hud.HideUI(HubElements);
-        hud.ShowTransitShadow(() => Close(null));
+        else _nextDayText.SetText(GetAJobKey, true, null);
+    }
+
+    public string DayLabelText => _nextDayText != null ? _nextDayText.Text.text : "";
+
+    public void UpdateBadges()
+    {
+        if (_lookBadge != null) _lookBadge.Counter = Record.NewUnlockHatProducts.Count + Record.NewUnlockSuitProducts.Count;
+    }
+
+    public void LookShop()
+    {
+        if (HomeSeams.OpenWardrobe is { } open) open(UpdateBadges);
+        else Log.Warning("The wardrobe is not available in this build");
+    }
+
+    public void Album()
+    {
+        if (HomeSeams.OpenAlbum is { } open) open(null);
+        else Log.Warning("The album is not available in this build");
+    }
+
+    void OnRoomUnlocked(HouseRoom room, bool unlocked) => IsUILocked = HomeHandler.HouseRoomsHandler.GetIsUnlockRoomInProgress();
+
+    protected override void OnDestroy()
+    {
+        if (_subscribedHome != null) _subscribedHome.OnLeftHome -= NextDay;
+        if (_subscribedRooms != null) _subscribedRooms.OnRoomUnlocked -= OnRoomUnlocked;
+        Tweens.Kill(this);
+        if (_albumBtn != null) Tweens.Kill(_albumBtn);
     }
 }

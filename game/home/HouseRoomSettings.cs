@@ -1,4 +1,4 @@
-/// <summary>A room of the house in the configuration: its unlock threshold, decor sets and stories.</summary>
+/// <summary>A room of the house in the configuration: its points beyond the previous row, decor sets and stories.</summary>
 [Serializable]
 public class HouseRoomSettings
 {
@@ -7,8 +7,11 @@ public class HouseRoomSettings
     public List<HousePartSetType> _housePartTypes = new();
     public List<MetaStoryType> _metaStories = new();
 
+    HashSet<HousePartSetType>? _housePartTypesSet;
+    HashSet<MetaStoryType>? _metaStoriesSet;
+
     public RoomType RoomType => _roomType;
     public int PointsToUnlock => _pointsToUnlock;
-    public List<HousePartSetType> HousePartTypes => _housePartTypes;
-    public List<MetaStoryType> MetaStories => _metaStories;
+    public HashSet<HousePartSetType> HousePartTypes => _housePartTypesSet ??= new HashSet<HousePartSetType>(_housePartTypes ?? new());
+    public HashSet<MetaStoryType> MetaStories => _metaStoriesSet ??= new HashSet<MetaStoryType>(_metaStories ?? new());
 }

@@ -1,0 +1,25 @@
+/// <summary>Typed props of the home scene; the thousands give the room. Scene data store the numbers.</summary>
+public enum HomeLevelObjectType
+{
+    None = 0,
+    Street_CarpetHole = 1000, Street_DirtyCar = 1001,
+    Kitchen_FireAlert = 2000, Kitchen_MicrowaveSmokeFx = 2001, Kitchen_SinkWaterAccident = 2002, Kitchen_FridgePuddle = 2003,
+    Bathroom_WaterAccident = 3000, Bathroom_SocketAlert = 3001, Bathroom_ShowerPuddle = 3002, Bathroom_BathPuddle = 3003,
+    LivingRoom_OldPlant = 4000, LivingRoom_BrokenOldPlant = 4001, LivingRoom_SocketAlert = 4002, LivingRoom_FireplaceSmokeFx = 4003,
+    LivingRoom_TVAlert = 4004, LivingRoom_FishTankPuddle = 4005, LivingRoom_BreakCouch = 4006, LivingRoom_BreakStairs = 4007,
+    LivingRoom_LivingRoomBarf = 4008,
+    Bedroom_SocketAlert = 5000, Bedroom_BedRoomBarf = 5001, Bedroom_DirtOnBed = 5002,
+    SecondFloorCorridor_CorridorBoxes = 6000, SecondFloorCorridor_OldWallpaper = 6001, SecondFloorCorridor_EmptyWalls = 6002,
+    SecondFloorCorridor_LightsBroken = 6003, SecondFloorCorridor_BlockCollider = 6004,
+    SecondFloorLibrary_BlockCollider = 7000, SecondFloorLibrary_Boxes = 7001,
+    SecondFloor_DayRoom_Boxes = 8000, SecondFloor_DayRoom_OldWallpaper = 8001, SecondFloor_DayRoom_EmptyWalls = 8002,
+    SecondFloor_DayRoom_LightsBroken = 8003,
+    SecondFloor_BabyRoom_Boxes = 9000, SecondFloor_BabyRoom_OldWallpaper = 9001, SecondFloor_BabyRoom_EmptyWalls = 9002,
+    SecondFloor_BabyRoom_LightsBroken = 9003, SecondFloor_BabyRoom_BlockCollider = 9004,
+    Backyard_BlockCollider = 9999,
+    Backyard_Garden_Trash = 10000, Backyard_Garden_Leaves = 10001, Backyard_Garden_Fountain_Water_0 = 10002,
+    Backyard_Garden_Fountain_Water_1 = 10003, Backyard_Garden_Fountain_Water_2 = 10004,
+    Backyard_Barbeque_Trash = 11000, Backyard_Barbeque_Leaves = 11001, Backyard_Barbeque_Tree_Trash = 11002,
+    Backyard_Barbeque_Old_Pond = 11003, Backyard_Barbeque_Pond = 11004,
+    Backyard_Pool_Trash = 12000, Backyard_Pool_Water = 12001,
+}

@@ -1,0 +1,105 @@
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// The registry of the home scene's objects that stories, scenarios, rooms and minigames need, and the visibility
+/// rules of the typed markers after room unlocks and story progress.
+/// </summary>
+public partial class HomeLevelObjects : Behaviour
+{
+    public static readonly IReadOnlyDictionary<RoomType, HomeLevelObjectType> BlockCollidersByRoomType = new Dictionary<RoomType, HomeLevelObjectType>
+    {
+        [RoomType.SecondFloor] = HomeLevelObjectType.SecondFloorCorridor_BlockCollider,
+        [RoomType.Garden] = HomeLevelObjectType.Backyard_BlockCollider,
+    };
+
+    public List<HomeLevelObject?> _homeLevelObjects = new();
+    public GameObject? _levelColliders;
+    public Behaviour? _scenariosManager;
+    public Behaviour? _navigationController;
+    public Behaviour? _tutorialRectHighlighter;
+    public RectTransform? _unlockRoomsProgressBar;
+    public HomeScreen? _homeScreen;
+    public Confetti? _confetti;
+
+    static HomeLevelObjects? _current;
+
+    public Canvas? _canvas;
+    public GraphicRaycaster? _graphicRaycaster;
+    public RectTransform? _overlayRoot;
+    public GameObject? _overlayTouchBlocker;
+    public Transform? _entranceDoor;
+    public Transform? _saleSign, _saleSignPoofRoot;
+    public Transform? _firstLaneRoadUpPoint, _firstLaneRoadDownPoint, _firstLaneRoadParkingPoint;
+    public Transform? _secondLaneRoadUpPoint, _secondLaneRoadDownPoint, _secondLaneRoadParkingPoint;
+    public Transform? _taxi, _deliveryCar;
+    public GameObject? _carpetHole, _dirtyCar;
+    public Behaviour? _dirtyCarpetController, _dirtyCarController;
+    public GameObject? _fireAlert, _microwaveSmokeFx, _sinkWaterAccident, _fridgePuddle;
+    public GameObject? _waterAccident, _bathroomSocketAlert, _showerPuddle, _bathPuddle;
+    public GameObject? _oldPlant, _brokenOldPlant, _livingRoomSocketAlert, _fireplaceSmokeFx, _livingRoomTVAlert, _fishTankPuddle,
+        _breakCouch, _breakStairs, _livingRoomBarf;
+    public GameObject? _socketAlert, _bedRoomBarf, _dirtOnBed;
+    public ParticleSystem? _fxStench;
+
+    bool _registered;
+
+    public static HomeLevelObjects? Current
+    {
+        get
+        {
+            if (_current == null) _current = FindObjectOfType<HomeLevelObjects>();
+            return _current;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (_current != null && !ReferenceEquals(_current, this)) return;
+        _current = this;
+        _registered = true;
+        if (_levelColliders != null) _levelColliders.SetActive(true);
+        HomeHandler.HouseRoomsHandler.OnRoomUnlocked += CheckLevelObjects;
+    }
+
+    protected override void Start()
+    {
+        if (_registered) CheckLevelObjects(null, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_registered) return;
+        if (ReferenceEquals(_current, this)) _current = null;
+        HomeHandler.HouseRoomsHandler.OnRoomUnlocked -= CheckLevelObjects;
+    }
+
+    public GameObject? GetLevelObject(HomeLevelObjectType type)
+    {
+        foreach (var marker in _homeLevelObjects)
+            if (marker != null && marker.Type == type) return marker.gameObject;
+        return null;
+    }
+
+    public List<GameObject> GetLevelObjects(IReadOnlyCollection<HomeLevelObjectType> types)
+    {
+        var result = new List<GameObject>();
+        foreach (var marker in _homeLevelObjects)
+            if (marker != null && types.Contains(marker.Type)) result.Add(marker.gameObject);
+        return result;
+    }
+
+    public void SwitchLevelObject(HomeLevelObjectType type, bool active)
+    {
+        var go = GetLevelObject(type);
+        if (go != null) go.SetActive(active);
+    }
+
+    /// <summary>While false, the overlay blocker swallows every touch of the hub.</summary>
+    public bool IsLevelHudTouchEnabled
+    {
+        get => _overlayTouchBlocker == null || !_overlayTouchBlocker.activeSelf;
+        set { if (_overlayTouchBlocker != null) _overlayTouchBlocker.SetActive(!value); }
+    }
+}

@@ -1,0 +1,77 @@
+using Engine;
+
+public partial class HouseRoomsHandler
+{
+    public void AddRoom(HouseRoom room)
+    {
+        room.Initialize(this, GetRoomThreshold(room.RoomType));
+        _rooms[room.RoomType] = room;
+    }
+
+    public HouseRoom? GetRoom(RoomType room)
+    {
+        if (_rooms.TryGetValue(room, out var r) && r != null) return r;
+        Log.Error($"No room {room} is registered in the home scene");
+        return null;
+    }
+
+    public void RoomActivated(HouseRoom room, bool activated)
+    {
+        if (activated) _activeRooms.Add(room.RoomType);
+        else _activeRooms.Remove(room.RoomType);
+        var changed = true;
+        switch (_activeRooms.Count)
+        {
+            case 0: ActiveRoomType = RoomType.None; break;
+            case 1: ActiveRoomType = _activeRooms[0]; break;
+            default: changed = false; break;
+        }
+        OnRoomActivated?.Invoke(room, activated, changed);
+    }
+
+    public void RoomUnlocked(HouseRoom room, bool unlocked, bool feedback)
+    {
+        var ui = HomeHandler.Instance != null ? HomeHandler.Instance!.HouseRoomsUIHandler : null;
+        if (unlocked)
+        {
+            if (ui != null) ui!.RemoveLockElement(room.RoomType);
+            if (feedback) OnRoomUnlocked?.Invoke(room, true);
+            return;
+        }
+        if (Settings.IsZonesEnabled && !ZonesHandler.IsRoomZoneUnlocked(room.RoomType)) return;
+        if (ui != null) ui!.AddLockElements(room.RoomType, room.GetUILockPositions());
+    }
+
+    /// <summary>An anchor for the character in a random unlocked room of the highest zone that has one unlocked.</summary>
+    public Transform? GetCharacterSpawnPositions(CharacterType character)
+    {
+        var candidates = new List<Transform>();
+        var best = ZoneType.None;
+        foreach (var (type, room) in _rooms)
+        {
+            if (room == null || !room.IsUnlocked) continue;
+            ZoneType? zone = null;
+            foreach (var (zoneType, zs) in Settings.ZoneSettingsByType)
+                if (zs.rooms != null && zs.rooms.Contains(type)) { zone = zoneType; break; }
+            if (zone is null) continue;
+            if (zone.Value > best)
+            {
+                candidates.Clear();
+                best = zone.Value;
+            }
+            else if (zone.Value < best) continue;
+            if (room.CharactersPositionsByType.TryGetValue(character, out var anchor) && anchor != null) candidates.Add(anchor);
+        }
+        if (candidates.Count == 0) return null;
+        return candidates[RandomValues.Range(0, candidates.Count)];
+    }
+
+    public Transform? GetCharacterSpawnPosition(CharacterType character, RoomType room)
+    {
+        var r = GetRoom(room);
+        if (r == null) return null;
+        if (r!.CharactersPositionsByType.TryGetValue(character, out var anchor) && anchor != null) return anchor;
+        Log.Error($"Room {room} has no anchor for {character}");
+        return null;
+    }
+}

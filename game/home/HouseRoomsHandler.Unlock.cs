@@ -1,0 +1,39 @@
+using System.Collections;
+using Engine;
+
+public partial class HouseRoomsHandler
+{
+    /// <summary>Starts the room's unlock story through the hub's story controller.</summary>
+    public void StartUnlockRoomScenario(RoomType room)
+    {
+        var entry = Settings.MetaStoriesUnlock.FirstOrDefault(s => s != null && s.RoomType == room);
+        if (entry == null) return;
+        var screen = HomeLevelObjects.Current != null ? HomeLevelObjects.Current!.HomeScreen : null;
+        var meta = screen != null ? screen!.Meta : null;
+        if (meta != null) meta.StartStory(entry.StoryType);
+        else UnlockRoomAtOnce(room);
+    }
+
+    // Without a story engine the unlock story cannot play: the room opens with its feedback straight away.
+    void UnlockRoomAtOnce(RoomType room)
+    {
+        var host = HomeHandler.Instance;
+        if (host != null) host!.StartCoroutine(UnlockRoom(room, null));
+        else if (_rooms.TryGetValue(room, out var r) && r != null) r.TryUnlock(PointsToUnlockRooms, true);
+    }
+
+    /// <summary>The timed unlock: badges open one after another, a puff, the room unlocks, confetti.</summary>
+    public IEnumerator UnlockRoom(RoomType room, object? scenariosManager)
+    {
+        var home = HomeHandler.Instance;
+        var ui = home != null ? home!.HouseRoomsUIHandler : null;
+        if (ui != null) yield return ui!.UnlockElement(room);
+        if (!_rooms.TryGetValue(room, out var houseRoom) || houseRoom == null) yield break;
+        Vfx.CreateExplosion(houseRoom.PuffAnchor);
+        yield return new WaitForSeconds(0.1f);
+        houseRoom.TryUnlock(PointsToUnlockRooms, true);
+        yield return new WaitForSeconds(0.4f);
+        var registry = HomeLevelObjects.Current;
+        if (registry != null && registry!.Confetti != null) registry.Confetti!.Show();
+    }
+}
