@@ -86,18 +86,15 @@ public partial class PortableObject
 
     bool TryHandOver(PortableObjectReciever reciever)
     {
-        bool handed = false;
-        HandOver(reciever, ref handed);
-        return handed;
+        if (reciever.Hand == null || _handHeldObject == null) return false;
+        _handHeldObject.Take(reciever.Hand);
+        return true;
     }
 
     bool TryReleaseFromHand()
     {
-        bool released = false;
-        ReleaseFromHand(ref released);
-        return released;
+        if (_handHeldObject == null) return false;
+        _handHeldObject.Drop();
+        return true;
     }
-
-    partial void HandOver(PortableObjectReciever reciever, ref bool handed);
-    partial void ReleaseFromHand(ref bool released);
 }

@@ -26,8 +26,12 @@ public partial class PortableObject : Behaviour, IColoredObject
     public bool _handHeldStatic;
     public PortableObjectHelper?[] _takeHelpers = Array.Empty<PortableObjectHelper?>();
     public PortableObjectHelper?[] _dropHelpers = Array.Empty<PortableObjectHelper?>();
+    public HandHeldObject? _handHeldObject;
     public float _limitedVelocity = float.PositiveInfinity;
     public float _limitedAngularVelocity = float.PositiveInfinity;
+    public BaseCharacter.TopAnimationType _topAnimationType;
+    public BaseCharacter.FullBodyAnimationType _fullBodyAnimationType;
+    public PlayerCharacter.CustomCollider _characterCustomCollider;
     public MeshFilter? _meshFilter;
     public bool _showHintAtStart;
     public float _delayedHintTime = 5f;
@@ -42,6 +46,8 @@ public partial class PortableObject : Behaviour, IColoredObject
     public event Action<PortableObjectReciever?>? Dropped;
 
     public virtual ObjectColor ObjectColor => _color;
+    public virtual BaseCharacter.TopAnimationType TopAnimationType => _topAnimationType;
+    public virtual BaseCharacter.FullBodyAnimationType FullBodyAnimationType => _fullBodyAnimationType;
     public virtual int Priority => _priority;
     public virtual float LimitedVelocity { get => _limitedVelocity; set => _limitedVelocity = value; }
     public virtual float UnlimitedVelocity => 0f;
@@ -51,10 +57,15 @@ public partial class PortableObject : Behaviour, IColoredObject
     public PortableObjectReciever? Reciever => _portableObjectReciever;
     public Rigidbody? Rigidbody => _rigidbody;
     public bool HandHeldStatic => _handHeldStatic;
+    public HandHeldObject? HandHeldObject { get => _handHeldObject; set => _handHeldObject = value; }
+    public PlayerCharacter.CustomCollider CharacterCustomCollider => _characterCustomCollider;
     public bool SpecialQuestObject => _specialQuestObject;
     public bool AllwaysCanTake => _allwaysCanTake;
     public Vector3 ElasticForce { get => _elasticForce; set => _elasticForce = value; }
     public Bounds LocalBounds => _localBounds;
+
+    /// <summary>The hero switches on its mop collider while carrying this object.</summary>
+    public bool IsMop => _characterCustomCollider == PlayerCharacter.CustomCollider.Mop;
 
     public Collider? Collider
     {

@@ -26,7 +26,7 @@ public abstract partial class QuestTrigger : Behaviour, IBackButtonHandler, ILev
         }
     }
 
-    public bool Completed => _completed;
+    public bool IsCompleted => _completed;
     public string LevelDescription => _levelDescription;
     public int LevelNumber => GameDataSingleton<GameStatistics>.Instance.Day;
 
@@ -68,15 +68,23 @@ public abstract partial class QuestTrigger : Behaviour, IBackButtonHandler, ILev
     public void UpdateHUDProgressView(HUDManager.ProgressType type, int value, int total, Dictionary<ObjectColor, int>? items) =>
         SendProgress(new HUDManager.ProgressData { Type = type, Percent = value, CurrentNumber = value, TotalNumber = total, Items = items });
 
-    protected static void SendProgress(HUDManager.ProgressData data)
+    /// <summary>The last progress report sent to the HUD.</summary>
+    public HUDManager.ProgressData? LastProgress { get; private set; }
+
+    /// <summary>Raised with the delay when the quest asks the flow to complete the level.</summary>
+    public event Action<float>? SceneCompletionRequested;
+
+    protected void SendProgress(HUDManager.ProgressData data)
     {
+        LastProgress = data;
         var hud = HUDManager.Instance;
         if (hud != null) hud.UpdateProgeress(data);
     }
 
     /// <summary>Ends the level through the flow object.</summary>
-    protected static void CompleteScene(float delay)
+    protected void CompleteScene(float delay)
     {
+        SceneCompletionRequested?.Invoke(delay);
         var flow = GameState.Instance;
         if (flow != null) flow.CompleteScene(delay);
     }

@@ -1,0 +1,4 @@
+/// <summary>The quest helper of its level kind; it shows no hint.</summary>
+public class FireQuestHelper : QuestHelper
+{
+}
