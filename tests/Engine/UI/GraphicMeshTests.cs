@@ -145,6 +145,26 @@ public class GraphicMeshTests
     }
 
     [Fact]
+    public void Png_sprites_load_from_the_sprites_folder_with_their_slice_settings()
+    {
+        UIKit.Reset();
+        using var content = new global::Tests.Engine.Core.TempContent(("sprites/Icons/Dot.json", "{ \"border\": [1, 2, 1, 2], \"pixelsPerUnit\": 50 }"));
+        Directory.CreateDirectory(Path.Combine(content.Dir, "sprites/Icons"));
+        var img = Raylib_cs.Raylib.GenImageColor(4, 6, new Raylib_cs.Color(255, 0, 0, 255));
+        Assert.True(Raylib_cs.Raylib.ExportImage(img, Path.Combine(content.Dir, "sprites/Icons/Dot.png")));
+        Raylib_cs.Raylib.UnloadImage(img);
+        var s = Resources.Load<Sprite>("Icons/Dot")!;
+        Assert.Equal(new Rect(0, 0, 4, 6), s.rect);
+        Assert.Equal(new Vector4(1, 2, 1, 2), s.border);
+        Assert.Equal(50f, s.pixelsPerUnit);
+        Assert.Equal(Color.red, s.texture.GetPixel(1, 1));
+        var image = UIKit.Image(UIKit.Canvas(), "I", Vector2.Zero, Vector2.One);
+        image.sprite = s;
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(8, 12), image.rectTransform.sizeDelta);
+    }
+
+    [Fact]
     public void Generated_sprite_names_resolve_and_unknown_ones_log_an_error()
     {
         UIKit.Reset();
