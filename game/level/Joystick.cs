@@ -45,9 +45,11 @@ public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IP
     GameState? _sessionSource;
 
     public event Action<Vector2>? DirectionUpdated;
-    public event Action? GetPressed;
     public event Action? PutPressed;
+#pragma warning disable CS0067 // listened to by the hero and the hub; the joystick itself never raises them
+    public event Action? GetPressed;
     public event Action<GameObject>? OnElementSelected;
+#pragma warning restore CS0067
 
     /// <summary>The joystick of the run; found on first access and kept while it lives.</summary>
     public static Joystick? Instance

@@ -45,11 +45,11 @@ internal static class CharacterFixture
         foreach (var n in BaseCharacter.Animation.TriggerNames) character.Animator!.ResetTrigger(Animator.StringToHash(n));
     }
 
-    /// <summary>A floor box with a walkable top at height 0.</summary>
-    public static GameObject Floor(float size = 40f)
+    /// <summary>A floor box with a walkable top at <paramref name="top"/>.</summary>
+    public static GameObject Floor(float size = 40f, float top = 0f)
     {
         var go = new GameObject("Floor") { tag = "Floor" };
-        go.transform.position = new Vector3(0, -0.1f, 0);
+        go.transform.position = new Vector3(0, top - 0.1f, 0);
         go.AddComponent<BoxCollider>().size = new Vector3(size, 0.2f, size);
         var surface = go.AddComponent<NavMeshSurface>();
         surface.SetBoxTop(Vector3.Zero, new Vector3(size, 0.2f, size));
