@@ -98,6 +98,30 @@ public class LayoutGroupTests
     }
 
     [Fact]
+    public void A_fitted_grid_content_grows_with_its_cells_for_a_scroll_view()
+    {
+        var rt = UIKit.Reset();
+        var canvas = UIKit.Canvas();
+        var content = UIKit.Rect(canvas, "Content", Vector2.Zero, new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1));
+        content.pivot = new Vector2(0.5f, 1);
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(300, 200);
+        grid.spacing = new Vector2(30, 20);
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = 3;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        Children(content, Enumerable.Repeat(new Vector2(1, 1), 7).ToArray());
+        rt.Tick(1f / 60f);
+        Assert.Equal(3 * 200 + 2 * 20, content.rect.height, 3);
+        Children(content, new Vector2(1, 1), new Vector2(1, 1));
+        rt.Tick(1f / 60f);
+        Assert.Equal(3 * 200 + 2 * 20, content.rect.height, 3);
+        Children(content, new Vector2(1, 1));
+        rt.Tick(1f / 60f);
+        Assert.Equal(4 * 200 + 3 * 20, content.rect.height, 3);
+    }
+
+    [Fact]
     public void A_size_fitter_follows_its_texts_preferred_size()
     {
         var rt = UIKit.Reset();
