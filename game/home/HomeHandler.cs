@@ -45,7 +45,7 @@ public class HomeHandler : Behaviour
         }
     }
 
-    public BaseCharacter? MainCharacter => _charactersByType.TryGetValue(CharacterType.Hero, out var hero) && hero != null ? hero : null;
+    public PlayerCharacter? MainCharacter => _charactersByType.TryGetValue(CharacterType.Hero, out var hero) && hero != null ? hero as PlayerCharacter : null;
     public IEnumerable<BaseCharacter> Characters => _charactersByType.Values;
     public HouseRoomsUIHandler? HouseRoomsUIHandler => _houseRoomsUIHandler;
     public ZonesHandler? ZonesHandler => _zonesHandler;

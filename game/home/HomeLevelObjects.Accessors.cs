@@ -5,7 +5,7 @@ using Engine.UI;
 public partial class HomeLevelObjects
 {
     public GameplayCamera? GameplayCamera => global::GameplayCamera.Instance;
-    public BaseCharacter? PlayerCharacter => HomeHandler.Instance != null ? HomeHandler.Instance!.MainCharacter : null;
+    public PlayerCharacter? PlayerCharacter => HomeHandler.Instance != null ? HomeHandler.Instance!.MainCharacter : null;
     public BaseCharacter? GirlCharacter => HomeHandler.Instance != null ? HomeHandler.Instance!.GetCharacter(CharacterType.Girl) : null;
     public HouseRoomsHandler HouseRoomsHandler => HomeHandler.HouseRoomsHandler;
 

@@ -46,7 +46,7 @@ public partial class HouseRoomsHandler
         var home = HomeHandler.Instance;
         var hero = home != null ? home!.MainCharacter : null;
         if (hero == null) return Vector3.Zero;
-        var head = hero!.transform.Find("Head");
-        return head != null ? head.position : hero.transform.position + new Vector3(0f, 2.2f, 0f);
+        var head = hero!.HeadTransform;
+        return head != null ? head!.position : hero.transform.position + new Vector3(0f, 2.2f, 0f);
     }
 }
