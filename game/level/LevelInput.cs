@@ -6,13 +6,9 @@ public static class LevelInput
     public static Func<bool>? PressedSource;
     public static Func<Vector2>? DirectionSource;
     public static Action? InterruptTouchHandler;
-    public static Action? PlayerTookObjectHandler;
 
     public static bool IsTouchHold => TouchHoldSource?.Invoke() ?? false;
     public static bool Pressed => PressedSource?.Invoke() ?? false;
     public static Vector2 Direction => DirectionSource?.Invoke() ?? Vector2.Zero;
     public static void InterruptTouch() => InterruptTouchHandler?.Invoke();
-
-    /// <summary>The joystick switches to its put state.</summary>
-    public static void PlayerTookObject() => PlayerTookObjectHandler?.Invoke();
 }

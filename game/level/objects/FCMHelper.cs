@@ -18,8 +18,8 @@ public sealed class FCMHelper : PortableObjectHelper
         var portable = Portable;
         if (portable == null) return;
         var reciever = portable.Reciever;
-        if (!HeroCheck.IsHero(reciever)) return;
-        _recieverRigidbody = HeroBodies.MotorBodyOf(reciever!);
+        if (reciever is not PlayerCharacter hero) return;
+        _recieverRigidbody = hero.CharacterRigidbody;
         if (_recieverRigidbody != null) _recieverRigidbody.detectCollisions = false;
     }
 

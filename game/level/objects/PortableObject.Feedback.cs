@@ -70,7 +70,7 @@ public partial class PortableObject
 
     partial void OnTakenBy(PortableObjectReciever reciever)
     {
-        if (HeroCheck.IsHero(reciever))
+        if (reciever is PlayerCharacter)
         {
             _showDelayedHint = false;
             HideHintArrow();

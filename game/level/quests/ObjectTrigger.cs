@@ -59,7 +59,7 @@ public class ObjectTrigger : QuestTrigger
         if (sum < _factDestinationCount) return;
         _completed = true;
         CompleteScene(_completeSceneDelay);
-        if (_customCameraTarget != null) LevelCamera.SetTarget(_customCameraTarget);
+        if (_customCameraTarget != null && GameplayCamera.Instance != null) GameplayCamera.Instance.Target = _customCameraTarget;
     }
 
     void OnObjectRecieved(PortableObject? portableObject)

@@ -69,7 +69,7 @@ public partial class ObjectTriggerZone : Behaviour
     public void OnPlayerCharacterEnter(Collider other)
     {
         if (QuestTrigger.CommonInteractionWithObjects) return;
-        var hero = HeroCheck.HeroOn(other.gameObject);
+        var hero = other.gameObject.GetComponent<PlayerCharacter>();
         if (hero == null || !HoldsOwnKind(hero)) return;
         if (_readyToDropRoutine == null) _readyToDropRoutine = StartCoroutine(ReadyToDrop(hero));
     }
@@ -77,7 +77,7 @@ public partial class ObjectTriggerZone : Behaviour
     public void OnPlayerCharacterExit(Collider other)
     {
         if (QuestTrigger.CommonInteractionWithObjects) return;
-        var hero = HeroCheck.HeroOn(other.gameObject);
+        var hero = other.gameObject.GetComponent<PlayerCharacter>();
         if (hero == null || !HoldsOwnKind(hero)) return;
         NotReadyToDrop();
     }

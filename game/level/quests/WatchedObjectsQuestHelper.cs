@@ -6,17 +6,15 @@ using Engine;
 /// </summary>
 public abstract class WatchedObjectsQuestHelper : QuestHelper
 {
-    public PortableObjectReciever? _playerCharacter;
+    public PlayerCharacter? _playerCharacter;
 
     protected abstract bool IsWatched(PortableObject portableObject);
 
-    protected PortableObjectReciever? Hero
+    protected PlayerCharacter? Hero
     {
         get
         {
-            if (_playerCharacter == null)
-                foreach (var reciever in FindObjectsOfType<PortableObjectReciever>())
-                    if (HeroCheck.IsHero(reciever)) { _playerCharacter = reciever; break; }
+            if (_playerCharacter == null) _playerCharacter = FindObjectOfType<PlayerCharacter>();
             return _playerCharacter;
         }
     }
