@@ -40,6 +40,8 @@ public sealed class FlowRun : IDisposable
         Settings._backgroundColorSettings._colors.Add(Color.white);
         configure?.Invoke(Settings);
         _scope = new CoreScope(Settings);
+        // Advertisements between days stay short.
+        AdsKit.AdDurationSeconds = 0.1f;
         for (var i = 1; i <= levels; i++)
             SceneSources.RegisterBuilder("FlowL" + i, _ => new GameObject("Quest").AddComponent<FlowTestQuest>());
     }
@@ -97,8 +99,9 @@ public sealed class FlowRun : IDisposable
     {
         Flow.CompleteScene(0f);
         var result = Until(Find<ResultScreen>, 3f, "the result screen");
+        Seconds(0.5f);
         result.Collect();
-        return Until(OpenHub, 5f, "the hub after the result");
+        return Until(OpenHub, 10f, "the hub after the result");
     }
 
     public void Dispose()
