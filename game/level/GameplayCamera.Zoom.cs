@@ -3,10 +3,10 @@ using Engine.Tweens;
 
 public partial class GameplayCamera
 {
-    /// <summary>Stops following and shows the whole floor.</summary>
+    /// <summary>Stops following and shows the whole floor; without a floor to show it keeps following.</summary>
     public void PauseFollowAndZoomOut()
     {
-        if (_pauseFollow) return;
+        if (_pauseFollow || !_hasZoomOutFrame) return;
         _pauseFollow = true;
         Zoom(0f, 0f, _maxOrthographicSize, GetCameraPositionForPoint(_centralPosition), null);
     }

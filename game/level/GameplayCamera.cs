@@ -25,6 +25,7 @@ public partial class GameplayCamera : Behaviour, IGameplayCamera, ICompletionCam
     public float _distance;
     bool _pauseFollow;
     bool _resuming;
+    bool _hasZoomOutFrame;
 
     public Transform? Target { get; set; }
     public Transform? Arrow { get; set; }
@@ -44,6 +45,7 @@ public partial class GameplayCamera : Behaviour, IGameplayCamera, ICompletionCam
     public float MaxOrthographicSize => _maxOrthographicSize;
     public float MinOrthographicSize => _minOrthographicSize;
     public Vector3 CentralPosition => _centralPosition;
+    public bool HasZoomOutFrame => _hasZoomOutFrame;
 
     /// <summary>The follow size; setting it shows the size at once.</summary>
     public float OrthographicSize
@@ -98,8 +100,8 @@ public partial class GameplayCamera : Behaviour, IGameplayCamera, ICompletionCam
     }
 
     /// <summary>
-    /// The floor's diagonal spans the screen's width when zoomed out. Without a floor or a coverage camera the
-    /// follow size is kept, so the zoom-out never collapses the view.
+    /// The floor's diagonal spans the screen's width when zoomed out. Without a floor or a coverage camera there is
+    /// nothing to frame: the size stays the follow size and the zoom-out keeps following instead of collapsing the view.
     /// </summary>
     void FindZoomOutFrame()
     {
@@ -111,14 +113,20 @@ public partial class GameplayCamera : Behaviour, IGameplayCamera, ICompletionCam
             var s = b.size;
             _maxOrthographicSize = new Vector3(s.X, 0f, s.Z).Length() * 0.5f * _zoomFactor * aspect;
             _centralPosition = new Vector3(b.center.X, 0f, b.center.Z);
+            _hasZoomOutFrame = true;
         }
         else if (CoverageCameraSource?.Invoke() is { } coverage && coverage != null)
         {
             _maxOrthographicSize = coverage.orthographicSize * 1.4142135f * aspect;
             var p = coverage.transform.position;
             _centralPosition = new Vector3(p.X, 0f, p.Z);
+            _hasZoomOutFrame = true;
         }
-        if (_maxOrthographicSize <= 0f) _maxOrthographicSize = _orthographicSize;
+        if (_maxOrthographicSize <= 0f)
+        {
+            _maxOrthographicSize = _orthographicSize;
+            _hasZoomOutFrame = false;
+        }
     }
 
     protected override void LateUpdate()
