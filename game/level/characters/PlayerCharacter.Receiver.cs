@@ -6,9 +6,9 @@ public partial class PlayerCharacter
     {
         if (portableObject is InteriorPortableObject && AnimatorTransform != null)
             AnimatorTransform!.localPosition = new Vector3(0f, 0f, 0.3f);
-        if (_mopCollider != null) _mopCollider!.enabled = CarriedPoses.CustomColliderOf(portableObject) == CustomCollider.Mop;
+        if (_mopCollider != null) _mopCollider!.enabled = portableObject.CharacterCustomCollider == CustomCollider.Mop;
         _canBeTaken.Remove(portableObject);
-        SetTopAnimation(CarriedPoses.TopAnimationOf(portableObject));
+        SetTopAnimation(portableObject.TopAnimationType);
     }
 
     public override void OnObjectRemoved(PortableObject portableObject)
