@@ -118,9 +118,3 @@ public class RectLayoutTests
         Assert.Equal(new Vector3(40, 40, 0), crt.localPosition);
     }
 }
-
-internal sealed class Vec2Comparer : IEqualityComparer<Vector2>
-{
-    public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
-    public int GetHashCode(Vector2 v) => 0;
-}
