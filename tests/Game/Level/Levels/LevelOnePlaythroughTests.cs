@@ -1,0 +1,81 @@
+using Engine;
+using Xunit;
+using static Tests.Game.Level.LevelFixture;
+
+namespace Tests.Game.Level.Levels;
+
+public class LevelOnePlaythroughTests
+{
+    /// <summary>Canvas units (reference 1080 x 1920, origin at the centre) to pixels of the 540 x 960 window.</summary>
+    static Vector2 ScreenOf(Vector2 canvasPoint) => new(270 + canvasPoint.X * 0.5f, 480 + canvasPoint.Y * 0.5f);
+
+    static void Pointer(EngineRuntime rt, Vector2 canvasPoint, bool down)
+    {
+        rt.Input.SetPointer(ScreenOf(canvasPoint), down);
+        rt.Tick(Frame);
+    }
+
+    static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+
+    /// <summary>Presses the stick and steers the hero until <paramref name="arrived"/> holds; returns where the finger is.</summary>
+    static Vector2 Steer(EngineRuntime rt, Joystick joystick, PlayerCharacter hero, Func<Vector3> target, Func<bool> arrived, float seconds)
+    {
+        var start = new Vector2(0, -400);
+        Pointer(rt, start, true);
+        var centre = start + new Vector2(0, 30);
+        Pointer(rt, centre, true);
+        var finger = centre;
+        for (int i = 0; i < (int)(seconds / Frame) && !arrived(); i++)
+        {
+            var to = target() - hero.transform.position;
+            var d = new Vector2(to.X, to.Z);
+            if (d.LengthSquared() > 1e-6f) d = Vector2.Normalize(d);
+            finger = centre + d * joystick.MaxStickTilt;
+            Pointer(rt, finger, true);
+        }
+        return finger;
+    }
+
+    [Fact]
+    public void Level_one_is_played_to_its_completion_with_the_joystick_alone()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level1");
+        var joystick = Joystick.Instance!;
+        var objects = (ObjectTrigger)quest;
+        var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!;
+        var completions = new List<float>();
+        quest.SceneCompletionRequested += completions.Add;
+
+        for (int round = 0; round < 3; round++)
+        {
+            var box = objects.TargetObjects.Cast<PortableObject>()
+                .Where(quest.IsQuestObjectAndNotCollected)
+                .OrderBy(b => Flat(b.transform.position, hero.transform.position)).First();
+            // Walk up to the box; in the selective mode a quest box is taken without holding once highlighted.
+            var finger = Steer(rt, joystick, hero, () => box.transform.position,
+                () => hero.TakenObject == box || Flat(box.transform.position, hero.transform.position) < 1.1f, 8f);
+            Pointer(rt, finger, false);
+            for (int i = 0; i < 120 && hero.TakenObject != box; i++) rt.Tick(Frame);
+            Assert.Same(box, hero.TakenObject);
+
+            // Carry it into the zone and let go of the stick there: the zone puts it down.
+            var zoneCentre = zone.transform.position;
+            finger = Steer(rt, joystick, hero, () => zoneCentre, () => Flat(hero.transform.position, zoneCentre) < 0.4f, 10f);
+            Assert.True(zone.IsReadyToDrop);
+            Pointer(rt, finger, false);
+            Run(rt, 0.6f);
+            Assert.Null(hero.TakenObject);
+            Assert.False(quest.IsQuestObjectAndNotCollected(box));
+            Assert.Equal(round + 1, quest.LastProgress!.CurrentNumber);
+
+            // Step back out of the zone before the next box.
+            finger = Steer(rt, joystick, hero, () => new Vector3(0, 0, -2), () => Flat(hero.transform.position, new Vector3(0, 0, -2)) < 0.5f, 6f);
+            Pointer(rt, finger, false);
+            Run(rt, 0.2f);
+        }
+
+        Assert.Equal(new[] { 1f }, completions);
+        Assert.True(quest.IsCompleted);
+        Assert.Equal(3, quest.LastProgress!.CurrentNumber);
+    }
+}
