@@ -33,8 +33,9 @@ public class CharacterMotor : Behaviour
         body.MovePosition(new Vector3(position.X, ground, position.Z) + offset);
     }
 
+    /// <summary>Turns the body at once (the body and its transform together, so small turns are not lost).</summary>
     public void MoveRotation(Quaternion rotation)
     {
-        if (_rigidbody != null) _rigidbody!.transform.rotation = rotation;
+        if (_rigidbody != null) _rigidbody!.rotation = rotation;
     }
 }
