@@ -20,6 +20,7 @@ internal static partial class GpuRenderer
                 if (prog.Valid)
                 {
                     Raylib.BeginShaderMode(prog.Shader);
+                    Use(prog);
                     int slot = FirstExtraTextureSlot;
                     ApplyGlobals(prog, RenderWorld.Current.Globals, ref slot);
                     ApplyMaterial(prog, material, ref slot);

@@ -24,6 +24,7 @@ internal static partial class GpuRenderer
         public readonly Vector3 LightDir, LightColor, Ambient, AmbientGround, CameraPos, CameraForward;
         public readonly float Ortho;
         public readonly ShaderGlobals Globals;
+        public readonly Matrix4x4 View, Projection, ViewProjection;
 
         public FrameUniforms(Camera cam, RenderWorld world)
         {
@@ -38,6 +39,9 @@ internal static partial class GpuRenderer
             CameraForward = cam.transform.forward;
             Ortho = cam.orthographic ? 1f : 0f;
             Globals = world.Globals;
+            View = cam.worldToCameraMatrix;
+            Projection = cam.projectionMatrix;
+            ViewProjection = View * Projection;
         }
     }
 
@@ -49,7 +53,10 @@ internal static partial class GpuRenderer
         if (part.VertexCount == 0) return;
         var mat = item.Material;
         var prog = GpuShaders.Get(mat.shader);
-        if (s_framed.Add(prog))
+        bool framed = s_framed.Add(prog);
+        bool newMaterial = !ReferenceEquals(mat, s_lastMaterial) || !ReferenceEquals(prog, s_lastProgram);
+        if (framed || newMaterial) Use(prog);
+        if (framed)
         {
             Set(prog, "_LightDir", f.LightDir);
             Set(prog, "_LightColor", f.LightColor);
@@ -61,7 +68,7 @@ internal static partial class GpuRenderer
             foreach (var kv in f.Globals.Floats) SetById(prog, kv.Key, kv.Value);
             foreach (var kv in f.Globals.Vectors) SetById(prog, kv.Key, kv.Value);
         }
-        if (!ReferenceEquals(mat, s_lastMaterial) || !ReferenceEquals(prog, s_lastProgram))
+        if (newMaterial)
         {
             s_lastMaterial = mat;
             s_lastProgram = prog;
@@ -73,15 +80,70 @@ internal static partial class GpuRenderer
             Set(prog, "_MainTex_FlipY", main.nativeFlippedY ? 0f : 1f);
             prog.Material.Maps[0].Texture = main.GetNativeTexture();
         }
-        prog.Material.Maps[0].Color = Raylib_cs.Color.White;
+        if (part.VaoId == 0)
+        {
+            // no vertex arrays: raylib's own path
+            prog.Material.Maps[0].Color = Raylib_cs.Color.White;
+            Rlgl.ActiveTextureSlot(0);
+            Raylib.DrawMesh(part, prog.Material, Matrix4x4.Transpose(item.Matrix));
+            s_lastMaterial = null;
+            return;
+        }
+        if (newMaterial)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(prog.Material.Maps[0].Texture.Id);
+            var t0 = prog.Loc("texture0");
+            if (t0 >= 0) Uniform(t0, 0);
+        }
+        DrawPart(prog, part, item.Matrix, f.View, f.Projection, f.ViewProjection);
+    }
+
+    /// <summary>Draws one uploaded mesh part with the bound program: matrices, then the vertex array.</summary>
+    static unsafe void DrawPart(GpuShaders.Program prog, Raylib_cs.Mesh part, Matrix4x4 model, Matrix4x4 view, Matrix4x4 proj, Matrix4x4 viewProj)
+    {
+        // raylib takes matrices in column-vector form, the transpose of ours
+        var l = prog.Loc("mvp");
+        if (l >= 0) Rlgl.SetUniformMatrix(l, Matrix4x4.Transpose(model * viewProj));
+        l = prog.Loc("matModel");
+        if (l >= 0) Rlgl.SetUniformMatrix(l, Matrix4x4.Transpose(model));
+        l = prog.Loc("matNormal");
+        if (l >= 0)
+        {
+            Matrix4x4.Invert(model, out var inv);
+            Rlgl.SetUniformMatrix(l, inv);
+        }
+        l = prog.Loc("matView");
+        if (l >= 0) Rlgl.SetUniformMatrix(l, Matrix4x4.Transpose(view));
+        l = prog.Loc("matProjection");
+        if (l >= 0) Rlgl.SetUniformMatrix(l, Matrix4x4.Transpose(proj));
+        if (part.Colors == null)
+        {
+            var white = new Vector4(1, 1, 1, 1);
+            var cl = prog.Shader.Locs[(int)ShaderLocationIndex.VertexColor];
+            if (cl >= 0) Rlgl.SetVertexAttributeDefault(cl, &white, (int)ShaderAttributeDataType.Vec4, 4);
+        }
+        Rlgl.EnableVertexArray(part.VaoId);
+        if (part.Indices != null) Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, part.VertexCount);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Leaves the GL state as raylib's batch expects after direct draws.</summary>
+    static void EndDirectDraws()
+    {
+        Rlgl.DisableVertexArray();
         Rlgl.ActiveTextureSlot(0);
-        Raylib.DrawMesh(part, prog.Material, Matrix4x4.Transpose(item.Matrix));
-        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        s_lastMaterial = null;
+        s_lastProgram = null;
     }
 
     /// <summary>Globals then the material's own values into a program (textures from slot 3 on).</summary>
     internal static void ApplyMaterialValues(GpuShaders.Program prog, Material m)
     {
+        Use(prog);
         int slot = FirstExtraTextureSlot;
         ApplyGlobals(prog, RenderWorld.Current.Globals, ref slot);
         ApplyMaterial(prog, m, ref slot);
@@ -112,25 +174,34 @@ internal static partial class GpuRenderer
         var native = tex.GetNativeTexture();
         Rlgl.ActiveTextureSlot(slot);
         Rlgl.EnableTexture(native.Id);
-        Raylib.SetShaderValue(prog.Shader, loc, slot, ShaderUniformDataType.Int);
+        Uniform(loc, slot);
         var flip = prog.Loc(name + "_FlipY");
-        if (flip >= 0) Raylib.SetShaderValue(prog.Shader, flip, tex.nativeFlippedY ? 0f : 1f, ShaderUniformDataType.Float);
+        if (flip >= 0) Uniform(flip, tex.nativeFlippedY ? 0f : 1f);
         slot++;
     }
 
     static void SetById(GpuShaders.Program prog, int id, float v)
     {
         var loc = prog.LocOf(id);
-        if (loc >= 0) Raylib.SetShaderValue(prog.Shader, loc, v, ShaderUniformDataType.Float);
+        if (loc >= 0) Uniform(loc, v);
     }
 
     static void SetById(GpuShaders.Program prog, int id, Vector4 v)
     {
         var loc = prog.LocOf(id);
-        if (loc >= 0) Raylib.SetShaderValue(prog.Shader, loc, v, ShaderUniformDataType.Vec4);
+        if (loc >= 0) Uniform(loc, v);
     }
 
-    static void Set(GpuShaders.Program p, string name, float v) { var l = p.Loc(name); if (l >= 0) Raylib.SetShaderValue(p.Shader, l, v, ShaderUniformDataType.Float); }
-    static void Set(GpuShaders.Program p, string name, Vector3 v) { var l = p.Loc(name); if (l >= 0) Raylib.SetShaderValue(p.Shader, l, v, ShaderUniformDataType.Vec3); }
-    static void Set(GpuShaders.Program p, string name, Vector4 v) { var l = p.Loc(name); if (l >= 0) Raylib.SetShaderValue(p.Shader, l, v, ShaderUniformDataType.Vec4); }
+    static void Set(GpuShaders.Program p, string name, float v) { var l = p.Loc(name); if (l >= 0) Uniform(l, v); }
+    static void Set(GpuShaders.Program p, string name, Vector3 v) { var l = p.Loc(name); if (l >= 0) Uniform(l, v); }
+    static void Set(GpuShaders.Program p, string name, Vector4 v) { var l = p.Loc(name); if (l >= 0) Uniform(l, v); }
+
+    // Uniforms go straight to the bound program: callers bind it once with Use() (raylib's setters rebind per call).
+    static unsafe void Uniform(int loc, float v) => Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Float, 1);
+    static unsafe void Uniform(int loc, int v) => Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Int, 1);
+    static unsafe void Uniform(int loc, Vector3 v) => Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1);
+    static unsafe void Uniform(int loc, Vector4 v) => Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec4, 1);
+
+    /// <summary>Binds a program for the uniform calls that follow.</summary>
+    internal static void Use(GpuShaders.Program p) => Rlgl.EnableShader(p.Shader.Id);
 }

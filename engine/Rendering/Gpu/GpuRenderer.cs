@@ -103,6 +103,7 @@ internal static partial class GpuRenderer
             return c != 0 ? c : a.Material.GetInstanceID().CompareTo(b.Material.GetInstanceID());
         });
         foreach (var item in s_opaque) DrawItemNow(item, frame);
+        EndDirectDraws();
         DrawShadows(cam, world, mask);
         s_transparent.Sort((a, b) =>
         {
@@ -116,6 +117,7 @@ internal static partial class GpuRenderer
             s_lastMaterial = null;
             Rlgl.DisableDepthMask();
             foreach (var item in s_transparent) DrawItemNow(item, frame);
+            EndDirectDraws();
             Rlgl.EnableDepthMask();
         }
         DrawParticles(cam, world, mask);
