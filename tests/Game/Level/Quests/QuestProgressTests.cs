@@ -258,4 +258,48 @@ public class QuestProgressTests
         Assert.Equal(new[] { 1f }, completions);
         Assert.Equal("quest_connect_the_mashine_key", quest.LevelDescription);
     }
+
+    [Fact]
+    public void A_kind_loses_its_bubble_when_its_count_is_first_met_and_a_zone_switch_brings_it_back()
+    {
+        var rt = EngineRuntime.Reset();
+        UseMode(selective: true);
+        var factoryGo = Dormant("Bubbles");
+        factoryGo.AddComponent<global::Engine.UI.RectTransform>();
+        var factory = factoryGo.AddComponent<ObjectColorBubbleFactory>();
+        var bubbleTemplate = Dormant("Bubble");
+        bubbleTemplate.AddComponent<global::Engine.UI.RectTransform>();
+        factory.template = bubbleTemplate.AddComponent<ObjectColorBubble>();
+        factoryGo.SetActive(true);
+
+        var zone = Zone("GreenZone", new Vector3(0, 1, 0), ObjectColor.Green);
+        var point = new GameObject("Point").transform;
+        var a = Box("A", Outside);
+        var b = Box("B", Outside + new Vector3(3, 0, 0));
+        var quest = Dormant("Quest").AddComponent<TypedObjectTrigger>();
+        quest._typePairs = new List<TypedObjectTrigger.TypePair>
+        {
+            new() { _color = ObjectColor.Green, _destinationCount = 2, _bubbleRoot = point },
+            new() { _color = ObjectColor.Yellow, _destinationCount = 1 },
+        };
+        quest.gameObject.SetActive(true);
+        rt.Tick(Frame);
+        Assert.True(quest.HasBubble(ObjectColor.Green));
+        Assert.False(quest.HasBubble(ObjectColor.Yellow));
+        Assert.Single(factory.ActiveProducts);
+
+        Place(rt, a, new Vector3(0.4f, 1, 0));
+        Assert.True(quest.HasBubble(ObjectColor.Green));
+        Place(rt, b, new Vector3(-0.4f, 1, 0));
+        Assert.False(quest.HasBubble(ObjectColor.Green));
+        Assert.Empty(factory.ActiveProducts);
+        Place(rt, b, Outside);
+        Assert.False(quest.HasBubble(ObjectColor.Green));
+
+        zone.Active = false;
+        zone.Active = true;
+        Assert.True(quest.HasBubble(ObjectColor.Green));
+        zone.Active = false;
+        Assert.False(quest.HasBubble(ObjectColor.Green));
+    }
 }

@@ -135,3 +135,62 @@ public class ZoneTests
         Assert.Equal(new[] { "Fish" }, pan.Objects.Select(o => o.name));
     }
 }
+
+public class ZoneAutoDropTests
+{
+    static readonly Vector3 ZoneCentre = new(0, 1, 0);
+
+    static (EngineRuntime rt, ObjectTriggerZone zone, PlayerCharacter hero, PortableObject box) Build(bool selective)
+    {
+        var rt = EngineRuntime.Reset();
+        UseMode(selective);
+        var zone = Zone("Zone", ZoneCentre, ObjectColor.Green);
+        var hero = Tests.Game.Level.Characters.CharacterFixture.Hero(new Vector3(0, 0, -6));
+        var box = Box("Box", new Vector3(0, 1, -5));
+        Run(rt, 0.1f);
+        hero.TakePortableObject(box);
+        return (rt, zone, hero, box);
+    }
+
+    [Fact]
+    public void In_the_selective_mode_the_zone_drops_the_carried_object_of_its_kind_when_the_stick_is_released()
+    {
+        var (rt, zone, hero, box) = Build(selective: true);
+        bool pressed = true;
+        LevelInput.PressedSource = () => pressed;
+        try
+        {
+            Place(rt, hero, new Vector3(0, 0, 0));
+            Assert.True(zone.IsReadyToDrop);
+            Run(rt, 0.5f);
+            Assert.Same(box, hero.TakenObject);
+            pressed = false;
+            Run(rt, 0.1f);
+            Assert.Null(hero.TakenObject);
+            Assert.False(zone.IsReadyToDrop);
+
+            // Walking out before letting go cancels the drop.
+            pressed = true;
+            hero.TakePortableObject(box);
+            Place(rt, hero, new Vector3(0, 0, -6));
+            Place(rt, hero, new Vector3(0, 0, 0));
+            Assert.True(zone.IsReadyToDrop);
+            Place(rt, hero, new Vector3(0, 0, -6));
+            Assert.False(zone.IsReadyToDrop);
+            pressed = false;
+            Run(rt, 0.2f);
+            Assert.Same(box, hero.TakenObject);
+        }
+        finally { LevelInput.PressedSource = null; }
+    }
+
+    [Fact]
+    public void In_the_common_mode_the_zone_never_drops_for_the_player()
+    {
+        var (rt, zone, hero, box) = Build(selective: false);
+        Place(rt, hero, new Vector3(0, 0, 0));
+        Assert.False(zone.IsReadyToDrop);
+        Run(rt, 0.3f);
+        Assert.Same(box, hero.TakenObject);
+    }
+}
