@@ -31,6 +31,7 @@ public sealed class Chest : Behaviour
     public float _fillLerpEnd;
     public float _fillPlaneXRotation;
     public bool _inverseFill;
+    public Image? _fillImage;
 
     Material? _material;
     float _progress = 1f;
@@ -46,6 +47,8 @@ public sealed class Chest : Behaviour
         {
             _progress = value;
             if (_material != null) _material.SetFloat(FillProgressId, value);
+            // The flat chest of the UI shows its fill with an image.
+            if (_fillImage != null) _fillImage.fillAmount = Math.Clamp(value, 0f, 1f);
         }
     }
 
@@ -88,6 +91,7 @@ public sealed class Chest : Behaviour
     public void DisableProgressProperty()
     {
         if (_material != null) _material.DisableKeyword(FillKeyword);
+        if (_fillImage != null) _fillImage.gameObject.SetActive(false);
     }
 
     public void ChestPoof()

@@ -41,6 +41,7 @@ public sealed partial class HomeScreen
             if (_nextDayButtonEffect != null) _nextDayButtonEffect.StartEffect(-1f);
             yield return new WaitForSecondsRealtime(0.1f);
         }
+        TryStartPendingRoomUnlock();
     }
 
     void PopIn(Transform t, bool unscaled) => t.DOScale(1f, 0.2f).SetEase(Ease.OutBack).SetUpdate(unscaled).SetId(this);

@@ -80,6 +80,7 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
         }
         _subscribedRooms = HomeHandler.HouseRoomsHandler;
         _subscribedRooms.OnRoomUnlocked += OnRoomUnlocked;
+        _subscribedRooms.OnPointsToUnlockRoomsChanged += OnPointsChanged;
         _subscribedHome = HomeHandler.Instance;
         if (_subscribedHome != null) _subscribedHome.OnLeftHome += NextDay;
         UpdateBadges();
@@ -135,12 +136,16 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
         else Log.Warning("The album is not available in this build");
     }
 
-    void OnRoomUnlocked(HouseRoom room, bool unlocked) => IsUILocked = HomeHandler.HouseRoomsHandler.GetIsUnlockRoomInProgress();
+    void OnRoomUnlocked(HouseRoom room, bool unlocked) => OnRoomUnlockFinished();
 
     protected override void OnDestroy()
     {
         if (_subscribedHome != null) _subscribedHome.OnLeftHome -= NextDay;
-        if (_subscribedRooms != null) _subscribedRooms.OnRoomUnlocked -= OnRoomUnlocked;
+        if (_subscribedRooms != null)
+        {
+            _subscribedRooms.OnRoomUnlocked -= OnRoomUnlocked;
+            _subscribedRooms.OnPointsToUnlockRoomsChanged -= OnPointsChanged;
+        }
         Tweens.Kill(this);
         if (_albumBtn != null) Tweens.Kill(_albumBtn);
     }
