@@ -26,7 +26,14 @@ public class HeroControllerTests
     [Fact]
     public void The_hero_becomes_the_cameras_target_and_hands_it_the_pull_arrow()
     {
-        var (_, hero, camera) = Level();
+        var (rt, hero, camera) = Level(withJoystick: true);
+        Run(rt, 1f);
+        var problems = Log.Recent.Where(l => l.level >= LogLevel.Warning).Select(l => l.text).ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        Assert.NotNull(hero._highlightMaterial);
+        Assert.False(hero._mopCollider!.enabled);
+        Assert.Same(hero, Joystick.Instance!.CurrentPlayer);
+        Assert.Equal(BaseCharacter.Animation.Action_Top_Normal, BaseCharacter.Animation.Convert(hero.CurrentTopAnimation));
         Assert.Same(hero.transform, camera.Target);
         Assert.Same(hero._forceArrowBody, camera.Arrow);
         Assert.False(hero._forceArrow!.gameObject.activeSelf);
