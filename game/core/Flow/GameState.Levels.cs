@@ -8,6 +8,9 @@ public partial class GameState
     public const string SkipLevelEvent = "skip_level";
     public const string GoHomeEvent = "go_home";
 
+    /// <summary>The hub's sorting order: below the HUD (order 0); negative orders count as 0 for the screens above.</summary>
+    public const int HubOrder = -1;
+
     // Each level load, restart, skip and return home starts a new play of a level; a completion
     // scheduled for an earlier play is dropped, and one play completes at most once.
     int _levelPlay;
@@ -95,6 +98,15 @@ public partial class GameState
 
     void OpenHome(bool showTransitShadow, Action? callback)
     {
+        // The hub lies under the HUD, whose elements it shows; screens opened over it come above both.
+        void HubLoaded(GameScene scene, LoadSceneMode mode)
+        {
+            if (scene.name != HomeScreen.SceneName) return;
+            SceneManager.sceneLoaded -= HubLoaded;
+            foreach (var root in scene.GetRootGameObjects())
+                if (root.GetComponent<HomeScreen>() is { } hub && hub) hub.Order = HubOrder;
+        }
+        SceneManager.sceneLoaded += HubLoaded;
         HomeScreen.Show(null, _ => LoadNextLevel(), showTransitShadow, () =>
         {
             callback?.Invoke();

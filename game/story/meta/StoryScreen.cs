@@ -36,7 +36,8 @@ public sealed partial class StoryScreen : UIScreen<StoryScreen, GameSettings.Sto
             Close(null);
             return;
         }
-        if (_message != null) _message.SetText(lines[_index], true, null);
+        if (_message != null && !_message.SetText(lines[_index], true, null))
+            _message.ForceSetText(LocalizationHelper.GetLocalizedString(lines[_index]));
     }
 
     public override void OnBackButtonPressed(IBackButtonPressedEventArgs args)

@@ -11,8 +11,9 @@ public class GameFlowTests
     {
         var rt = EngineRuntime.Reset();
         using var run = new FlowRun(rt);
-        run.Boot();
+        var hub = run.Boot();
         Assert.NotNull(EngineObject.FindObjectOfType<SplashController>());
+        Assert.Equal(GameState.HubOrder, hub.Order);
 
         Assert.True(Time.realtimeSinceStartup < 3f, "the hub stands within 3 s");
         Assert.Single(run.Events("tutor_step"), e => (int)e["value1"]! == 1 && (string)e["text1"]! == "start_loading");

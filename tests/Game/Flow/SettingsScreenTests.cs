@@ -57,6 +57,7 @@ public class SettingsScreenTests
         run.Boot();
         run.Hud.ShowSettings();
         var settings = run.Until(FlowRun.Find<SettingsScreen>, 2f, "the settings screen");
+        Assert.Equal(1, settings.Order);
         Assert.False(settings._restartHomeHolder!.activeSelf);
         Assert.False(settings._builVersion!.gameObject.activeSelf);
         Assert.False(settings._gdprHolder!.activeSelf);
