@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>A factory of copies of one template, with a pool.</summary>
-public abstract class Factory<TFactory, TProduct> : FactoryBase<TFactory>
+public abstract class Factory<TFactory, TProduct> : PoolingFactory<TFactory, FactoryProduct>
     where TFactory : Factory<TFactory, TProduct>
     where TProduct : FactoryProduct
 {
@@ -15,12 +15,7 @@ public abstract class Factory<TFactory, TProduct> : FactoryBase<TFactory>
     public TProduct? Create(Transform? parent = null)
     {
         var p = parent ?? transform;
-        TProduct? product = null;
-        if (!DontUsePool && TakeFromPool(_pool) is TProduct pooled)
-        {
-            product = pooled;
-            Reactivate(product, p);
-        }
+        var product = Reuse<TProduct>(_pool, p);
         if (product is null)
         {
             if (template == null)
@@ -30,39 +25,11 @@ public abstract class Factory<TFactory, TProduct> : FactoryBase<TFactory>
             }
             product = CreateProduct(template, p);
         }
-        Listen(product);
-        AddProduct(product);
+        HandOut(product);
         return product;
     }
 
-    void Listen(FactoryProduct product)
-    {
-        product.ReturnedToFactory -= OnReturnedToFactory;
-        product.ReturnedToFactory += OnReturnedToFactory;
-        product.Unloaded -= OnUnloaded;
-        product.Unloaded += OnUnloaded;
-    }
+    protected override void AddToPool(FactoryProduct product) => _pool.Add(product);
 
-    void OnReturnedToFactory(FactoryProduct product)
-    {
-        RemoveProduct(product);
-        if (DontUsePool)
-        {
-            product.Unloaded -= OnUnloaded;
-            product.ReturnedToFactory -= OnReturnedToFactory;
-            DestroyProduct(product);
-            return;
-        }
-        product.ReturnedToFactory -= OnReturnedToFactory;
-        product.gameObject.SetActive(false);
-        _pool.Add(product);
-    }
-
-    void OnUnloaded(FactoryProduct product)
-    {
-        _pool.Remove(product);
-        product.Unloaded -= OnUnloaded;
-        product.ReturnedToFactory -= OnReturnedToFactory;
-        UnloadProduct(product);
-    }
+    protected override void RemoveFromPool(FactoryProduct product) => _pool.Remove(product);
 }

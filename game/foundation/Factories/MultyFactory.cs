@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>A factory that copies a template picked at random, pooling copies per template.</summary>
-public abstract class MultyFactory<TFactory, TProduct> : FactoryBase<TFactory>
+public abstract class MultyFactory<TFactory, TProduct> : PoolingFactory<TFactory, MultyFactoryProduct>
     where TFactory : MultyFactory<TFactory, TProduct>
     where TProduct : MultyFactoryProduct
 {
@@ -35,34 +35,18 @@ public abstract class MultyFactory<TFactory, TProduct> : FactoryBase<TFactory>
             product = CreateProduct(template, transform);
             product.Index = index;
         }
-        product.ReturnedToFactory -= OnReturnedToFactory;
-        product.ReturnedToFactory += OnReturnedToFactory;
-        product.Unloaded -= OnUnloaded;
-        product.Unloaded += OnUnloaded;
-        AddProduct(product);
+        HandOut(product);
         return product;
     }
 
-    void OnReturnedToFactory(MultyFactoryProduct product)
+    protected override void AddToPool(MultyFactoryProduct product)
     {
-        RemoveProduct(product);
-        product.ReturnedToFactory -= OnReturnedToFactory;
-        if (DontUsePool)
-        {
-            product.Unloaded -= OnUnloaded;
-            DestroyProduct(product);
-            return;
-        }
-        product.gameObject.SetActive(false);
         if (!pool.TryGetValue(product.Index, out var list)) pool[product.Index] = list = new List<MultyFactoryProduct>();
         list.Add(product);
     }
 
-    void OnUnloaded(MultyFactoryProduct product)
+    protected override void RemoveFromPool(MultyFactoryProduct product)
     {
         if (pool.TryGetValue(product.Index, out var list)) list.Remove(product);
-        product.Unloaded -= OnUnloaded;
-        product.ReturnedToFactory -= OnReturnedToFactory;
-        UnloadProduct(product);
     }
 }

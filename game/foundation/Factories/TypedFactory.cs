@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>A factory of several templates told apart by their type index, with one shared pool.</summary>
-public abstract class TypedFactory<TFactory, TProduct> : FactoryBase<TFactory>
+public abstract class TypedFactory<TFactory, TProduct> : PoolingFactory<TFactory, TypedFactoryProduct>
     where TFactory : TypedFactory<TFactory, TProduct>
     where TProduct : TypedFactoryProduct
 {
@@ -17,12 +17,7 @@ public abstract class TypedFactory<TFactory, TProduct> : FactoryBase<TFactory>
     public TProduct? Create(int typeIndex, Transform? parent = null)
     {
         var p = parent ?? transform;
-        TProduct? product = null;
-        if (!DontUsePool && TakeFromPool(_pool, x => x.TypeIndex == typeIndex) is TProduct pooled)
-        {
-            product = pooled;
-            Reactivate(product, p);
-        }
+        var product = Reuse<TProduct>(_pool, p, x => x.TypeIndex == typeIndex);
         if (product is null)
         {
             var template = templates.FirstOrDefault(t => t != null && t.TypeIndex == typeIndex);
@@ -33,38 +28,11 @@ public abstract class TypedFactory<TFactory, TProduct> : FactoryBase<TFactory>
             }
             product = CreateProduct(template, p);
         }
-        Listen(product);
-        AddProduct(product);
+        HandOut(product);
         return product;
     }
 
-    void Listen(TypedFactoryProduct product)
-    {
-        product.ReturnedToFactory -= OnReturnedToFactory;
-        product.ReturnedToFactory += OnReturnedToFactory;
-        product.Unloaded -= OnUnloaded;
-        product.Unloaded += OnUnloaded;
-    }
+    protected override void AddToPool(TypedFactoryProduct product) => _pool.Add(product);
 
-    void OnReturnedToFactory(TypedFactoryProduct product)
-    {
-        RemoveProduct(product);
-        product.ReturnedToFactory -= OnReturnedToFactory;
-        if (DontUsePool)
-        {
-            product.Unloaded -= OnUnloaded;
-            DestroyProduct(product);
-            return;
-        }
-        product.gameObject.SetActive(false);
-        _pool.Add(product);
-    }
-
-    void OnUnloaded(TypedFactoryProduct product)
-    {
-        _pool.Remove(product);
-        product.Unloaded -= OnUnloaded;
-        product.ReturnedToFactory -= OnReturnedToFactory;
-        UnloadProduct(product);
-    }
+    protected override void RemoveFromPool(TypedFactoryProduct product) => _pool.Remove(product);
 }
