@@ -114,6 +114,16 @@ internal static class Cloning
             foreach (DictionaryEntry e in dict) copy[CloneValue(e.Key, map, seen)!] = CloneValue(e.Value, map, seen);
             return copy;
         }
+        if (t.IsGenericType && (t.GetGenericTypeDefinition() == typeof(HashSet<>) || t.GetGenericTypeDefinition() == typeof(Queue<>))
+            && v is IEnumerable items && t.GetConstructor(Type.EmptyTypes) is { } sctor)
+        {
+            // Sets and queues are copied like lists, so copies never share them with their template.
+            var copy = sctor.Invoke(null);
+            seen[v] = copy;
+            var add = t.GetMethod(t.GetGenericTypeDefinition() == typeof(Queue<>) ? "Enqueue" : "Add")!;
+            foreach (var item in items) add.Invoke(copy, new[] { CloneValue(item, map, seen) });
+            return copy;
+        }
         if (t.IsValueType)
         {
             if (!SerializedFields.IsDataType(t) || SerializedFields.For(t).Length == 0) return v;

@@ -11,13 +11,13 @@ public sealed class InteractionElement : Behaviour
     public Image? _interactionProgressImage;
     public GameObject? _hint;
     public InteractionSettings _interactionSettings = new();
-    bool _isActive;
-    bool _isBouncing;
-    bool _isHintActive;
-    Vector3 _objectPosition;
-    Tween? _elementTween, _elementBouncingTween, _hintActivationTween, _hintTween;
-    bool _isInteractionCompleted;
-    float _interactionProgress;
+    [NonSerialized] bool _isActive;
+    [NonSerialized] bool _isBouncing;
+    [NonSerialized] bool _isHintActive;
+    [NonSerialized] Vector3 _objectPosition;
+    [NonSerialized] Tween? _elementTween, _elementBouncingTween, _hintActivationTween, _hintTween;
+    [NonSerialized] bool _isInteractionCompleted;
+    [NonSerialized] float _interactionProgress;
 
     public bool IsTouchHold { get; set; }
     public int ID { get; private set; }

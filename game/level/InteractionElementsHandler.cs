@@ -4,9 +4,9 @@ using Engine;
 public sealed partial class InteractionElementsHandler : Behaviour, IExtendedActivationSupport
 {
     public InteractionElement? _interactionElementTemplate;
-    readonly Dictionary<int, InteractionElement> _interactionElements = new();
-    readonly Queue<InteractionElement> _elementsPool = new();
-    bool _isActive = true;
+    [NonSerialized] readonly Dictionary<int, InteractionElement> _interactionElements = new();
+    [NonSerialized] readonly Queue<InteractionElement> _elementsPool = new();
+    [NonSerialized] bool _isActive = true;
 
     public bool IsActive
     {

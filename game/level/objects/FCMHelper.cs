@@ -8,7 +8,7 @@ public sealed class FCMHelper : PortableObjectHelper
     public float _angularVelocity = 1440f;
     public float _rotationAccelerationLimiter = 0.75f;
     public float _factor;
-    Rigidbody? _recieverRigidbody;
+    [NonSerialized] Rigidbody? _recieverRigidbody;
 
     public float Factor => _factor;
 

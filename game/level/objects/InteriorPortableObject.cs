@@ -13,7 +13,7 @@ public class InteriorPortableObject : PortableObject, IRopeBody
     public static float DefaultLimitedVelocity = 3f;
 
     public InteriorPortableObjectType _objectType;
-    Vector3 _accumulatedForce;
+    [NonSerialized] Vector3 _accumulatedForce;
 
     public InteriorPortableObjectType ObjectType => _objectType;
     public Vector3 AccumulatedForce => _accumulatedForce;

@@ -5,8 +5,8 @@ public sealed class ObjectsInteractionsHandler : Behaviour
 {
     static ObjectsInteractionsHandler? _instance;
 
-    readonly Dictionary<int, IInteractable> _objects = new();
-    readonly List<IInteractable> _tick = new();
+    [NonSerialized] readonly Dictionary<int, IInteractable> _objects = new();
+    [NonSerialized] readonly List<IInteractable> _tick = new();
 
     public event Action? ObjectReadyToTake;
 

@@ -4,8 +4,8 @@ using Engine.Rendering;
 
 public partial class PortableObject
 {
-    PortableObjectInteractionFeedback? _interactionFeedback;
-    float _wokeAt;
+    [NonSerialized] PortableObjectInteractionFeedback? _interactionFeedback;
+    [NonSerialized] float _wokeAt;
 
     /// <summary>Collisions this soon after the level loaded make no sound.</summary>
     const float QuietCollisionTime = 1f;

@@ -2,7 +2,7 @@ using Engine;
 
 public partial class PortableObject
 {
-    GameObject? _hintArrow;
+    [NonSerialized] GameObject? _hintArrow;
 
     /// <summary>Builds the hint arrow shown over an object; set by the hint widgets, none until then.</summary>
     public static Func<Vector3, GameObject?>? HintArrowFactory;

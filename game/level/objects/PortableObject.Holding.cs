@@ -70,18 +70,13 @@ public partial class PortableObject
         RemoveJoint();
     }
 
+    /// <summary>Removes the joint at once, so a take in the same frame makes a fresh one.</summary>
     void RemoveJoint()
     {
         if (_joint == null) _joint = GetComponent<FixedJoint>();
         if (_joint == null) return;
-        DestroyImmediateJoint(_joint!);
+        DestroyImmediate(_joint);
         _joint = null;
-    }
-
-    static void DestroyImmediateJoint(FixedJoint joint)
-    {
-        joint.connectedBody = null;
-        Destroy(joint);
     }
 
     bool TryHandOver(PortableObjectReciever reciever)

@@ -38,9 +38,9 @@ public partial class PortableObject : Behaviour, IColoredObject
     public bool _showDelayedHint;
     public Vector3 _elasticForce;
 
-    FixedJoint? _joint;
-    PortableObjectReciever? _portableObjectReciever;
-    Bounds _localBounds;
+    [NonSerialized] FixedJoint? _joint;
+    [NonSerialized] PortableObjectReciever? _portableObjectReciever;
+    [NonSerialized] Bounds _localBounds;
 
     public event Action<PortableObjectReciever?>? Taken;
     public event Action<PortableObjectReciever?>? Dropped;

@@ -10,15 +10,15 @@ public sealed class PortableObjectInteractionFeedback : Behaviour, IInteractable
 {
     public InteractionSettings _interactionSettings = new();
     public MeshFilter? _meshFilter;
-    InteractionElementsHandler? _interactionElementsHandler;
-    InteractionSettings? _actualSettings;
-    bool _isInteract;
-    int? _id;
-    bool _isInteractionBlocked;
-    bool _isInteractionCompleted = true;
-    float _interactionProgress;
-    float _touchHoldTime;
-    ObjectsInteractionsHandler? _registry;
+    [NonSerialized] InteractionElementsHandler? _interactionElementsHandler;
+    [NonSerialized] InteractionSettings? _actualSettings;
+    [NonSerialized] bool _isInteract;
+    [NonSerialized] int? _id;
+    [NonSerialized] bool _isInteractionBlocked;
+    [NonSerialized] bool _isInteractionCompleted = true;
+    [NonSerialized] float _interactionProgress;
+    [NonSerialized] float _touchHoldTime;
+    [NonSerialized] ObjectsInteractionsHandler? _registry;
 
     public bool IsTouchHold { get; set; }
     public InteractionSettings ActualSettings => _actualSettings ?? _interactionSettings;

@@ -12,7 +12,7 @@ public class PortableObjectReciever : Behaviour
     public bool _update;
     public Transform? _hand;
 
-    protected PortableObject? _takenObject;
+    [NonSerialized] protected PortableObject? _takenObject;
 
     public event Action<PortableObject>? ObjectDroped;
     public event Action<PortableObject>? ObjectTaken;

@@ -5,7 +5,7 @@ using Engine.Physics;
 public class ColorObjectTrigger : Behaviour
 {
     public List<ObjectColor> _supportedObjects = new();
-    readonly HashSet<ObjectColor> _supportedObjectsTypes = new();
+    [NonSerialized] readonly HashSet<ObjectColor> _supportedObjectsTypes = new();
 
     public List<GameObject> Objects { get; } = new();
 

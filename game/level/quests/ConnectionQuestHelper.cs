@@ -1,7 +1,7 @@
 /// <summary>Hints until the hero holds one of the level's plugs.</summary>
 public class ConnectionQuestHelper : WatchedObjectsQuestHelper
 {
-    readonly HashSet<PortableObject> _plugs = new();
+    [NonSerialized] readonly HashSet<PortableObject> _plugs = new();
 
     protected override void Awake()
     {

@@ -7,7 +7,7 @@ public class ConnectionTrigger : QuestTrigger
 
     /// <summary>The socket component (implements <see cref="IQuestSocket"/>); the one on this object when empty.</summary>
     public Behaviour? _socket;
-    IQuestSocket? _questSocket;
+    [NonSerialized] IQuestSocket? _questSocket;
 
     public ConnectionTrigger() { _levelDescription = DefaultDescription; }
 

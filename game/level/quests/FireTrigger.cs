@@ -8,8 +8,8 @@ public class FireTrigger : QuestTrigger
     /// <summary>Components of the listed flames (each implements <see cref="IQuestFlame"/>).</summary>
     public List<Behaviour?> _flames = new();
 
-    readonly List<IQuestFlame> _listed = new();
-    int _activated = 1;
+    [NonSerialized] readonly List<IQuestFlame> _listed = new();
+    [NonSerialized] int _activated = 1;
 
     public event Action<IQuestFlame>? FireAdded;
 

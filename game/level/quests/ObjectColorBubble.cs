@@ -5,7 +5,7 @@ using Engine.UI;
 public sealed class ObjectColorBubble : FactoryProduct
 {
     public Image? _icon;
-    Transform? _owner;
+    [NonSerialized] Transform? _owner;
 
     public Transform? Owner => _owner;
 

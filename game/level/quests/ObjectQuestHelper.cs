@@ -1,7 +1,7 @@
 /// <summary>Hints until the hero holds one of the object quest's targets.</summary>
 public class ObjectQuestHelper : WatchedObjectsQuestHelper
 {
-    ObjectTrigger? _objectTrigger;
+    [NonSerialized] ObjectTrigger? _objectTrigger;
 
     protected override void Awake()
     {

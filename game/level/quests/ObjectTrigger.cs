@@ -9,10 +9,10 @@ public class ObjectTrigger : QuestTrigger
     public Transform? _customCameraTarget;
     public bool _isPlayerTarget;
 
-    readonly Dictionary<ObjectTriggerZone, int> _progress = new();
-    readonly HashSet<IColoredObject> _targetObjects = new();
-    readonly HashSet<IColoredObject> _collectedTargetObjects = new();
-    int _factDestinationCount;
+    [NonSerialized] readonly Dictionary<ObjectTriggerZone, int> _progress = new();
+    [NonSerialized] readonly HashSet<IColoredObject> _targetObjects = new();
+    [NonSerialized] readonly HashSet<IColoredObject> _collectedTargetObjects = new();
+    [NonSerialized] int _factDestinationCount;
 
     public ObjectTrigger() { _levelDescription = DefaultDescription; }
 

@@ -11,8 +11,8 @@ public partial class ObjectTriggerZone : Behaviour
     public bool _active = true;
     public bool _disableTriggerExit;
 
-    readonly HashSet<IColoredObject> _portableObjects = new();
-    Coroutine? _readyToDropRoutine;
+    [NonSerialized] readonly HashSet<IColoredObject> _portableObjects = new();
+    [NonSerialized] Coroutine? _readyToDropRoutine;
 
     public event Action<ObjectTriggerZone, int>? StateUpdated;
     public event Action<PortableObject?>? ObjectRecieved;

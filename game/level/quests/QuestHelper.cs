@@ -8,9 +8,9 @@ public class QuestHelper : Behaviour
     public float _helpDelay = 4f;
     public float _hintLifetime = 8f;
 
-    bool _isLevelLoaded;
-    bool _isHintActive;
-    GameState? _flow;
+    [NonSerialized] bool _isLevelLoaded;
+    [NonSerialized] bool _isHintActive;
+    [NonSerialized] GameState? _flow;
 
     public bool IsLevelLoaded => _isLevelLoaded;
 

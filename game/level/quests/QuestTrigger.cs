@@ -13,7 +13,7 @@ public abstract partial class QuestTrigger : Behaviour, IBackButtonHandler, ILev
     public bool _canTakeNonQuestObjects;
     public bool _canDropQuestObjects = true;
 
-    protected bool _completed;
+    [NonSerialized] protected bool _completed;
     static QuestTrigger? _current;
 
     /// <summary>The level's quest, or none on scenes without one.</summary>

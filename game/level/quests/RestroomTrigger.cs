@@ -2,7 +2,7 @@
 public class RestroomTrigger : WaterCleanTrigger
 {
     public ObjectTriggerZone? _objectTriggerZone;
-    int _zoneCount;
+    [NonSerialized] int _zoneCount;
 
     protected override void Awake()
     {

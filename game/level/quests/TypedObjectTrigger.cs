@@ -5,11 +5,11 @@ public partial class TypedObjectTrigger : QuestTrigger
 {
     public List<TypePair> _typePairs = new();
 
-    readonly Dictionary<ObjectTriggerZone, int> _progress = new();
+    [NonSerialized] readonly Dictionary<ObjectTriggerZone, int> _progress = new();
     // Insertion order follows the pairs, so the HUD lists the kinds as the scene gives them.
-    readonly Dictionary<ObjectColor, int> _results = new();
-    readonly Dictionary<ObjectColor, ObjectColorBubble> _objectColorBubbles = new();
-    readonly HashSet<IColoredObject> _collectedTargetObjects = new();
+    [NonSerialized] readonly Dictionary<ObjectColor, int> _results = new();
+    [NonSerialized] readonly Dictionary<ObjectColor, ObjectColorBubble> _objectColorBubbles = new();
+    [NonSerialized] readonly HashSet<IColoredObject> _collectedTargetObjects = new();
 
     public event Action<TypedObjectTrigger>? Completed;
 

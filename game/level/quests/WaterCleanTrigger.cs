@@ -7,9 +7,9 @@ public class WaterCleanTrigger : QuestTrigger
 
     public float _minValue;
 
-    protected float _state = 100f;
-    float _progress;
-    ICoverageSource? _coverage;
+    [NonSerialized] protected float _state = 100f;
+    [NonSerialized] float _progress;
+    [NonSerialized] ICoverageSource? _coverage;
 
     public event Action<float>? ProgressChanged;
     public event Action? Completed;

@@ -109,4 +109,33 @@ public class ObjectTemplateTests
         Assert.True(a == null);
         Assert.True(b != null);
     }
+
+    [Fact]
+    public void Copies_of_a_zone_template_count_on_their_own()
+    {
+        var rt = EngineRuntime.Reset();
+        UseMode(selective: false);
+        var template = Resources.Load<GameObject>("Objects/Zones/DropZoneGreen")!;
+        var first = EngineObject.Instantiate(template, new Vector3(0, 0, 0), Quaternion.Identity).GetComponent<ObjectTriggerZone>()!;
+        var second = EngineObject.Instantiate(template, new Vector3(10, 0, 0), Quaternion.Identity).GetComponent<ObjectTriggerZone>()!;
+        Box("Inside", new Vector3(0, 0.6f, 0));
+        Run(rt, 0.1f);
+        Assert.Equal(1, first.Count);
+        Assert.Equal(0, second.Count);
+        Assert.Equal(0, template.GetComponent<ObjectTriggerZone>()!.Count);
+    }
+
+    [Fact]
+    public void Copies_of_the_hero_keep_their_own_candidates()
+    {
+        var rt = EngineRuntime.Reset();
+        UseMode(selective: false);
+        new GameObject("Quest").AddComponent<Tests.Game.Level.Quests.PlainQuest>();
+        var a = Tests.Game.Level.Characters.CharacterFixture.Hero(new Vector3(0, 0, 0));
+        var b = Tests.Game.Level.Characters.CharacterFixture.Hero(new Vector3(20, 0, 0));
+        Box("Near A", new Vector3(0, 0.9f, 0.8f));
+        Run(rt, 0.1f);
+        Assert.Single(a.Candidates);
+        Assert.Empty(b.Candidates);
+    }
 }

@@ -148,4 +148,51 @@ public class ReceiverProtocolTests
         Assert.False(box._rigidbody.isKinematic);
         Assert.True(box._rigidbody.detectCollisions);
     }
+
+    [Fact]
+    public void A_drop_and_a_take_in_the_same_frame_leave_the_object_jointed()
+    {
+        var rt = EngineRuntime.Reset();
+        var box = Box("Box", new Vector3(0, 1, 0));
+        var a = Reciever<RecordingReciever>("A", new Vector3(-1, 0, 0));
+        var b = Reciever<RecordingReciever>("B", new Vector3(1, 0, 0));
+        rt.Tick(Frame);
+        a.TakePortableObject(box);
+        a.DropPortableObject();
+        b.TakePortableObject(box);
+        Run(rt, 0.1f);
+        var joint = box.GetComponent<FixedJoint>();
+        Assert.NotNull(joint);
+        Assert.Same(b._rigidbody, joint!.connectedBody);
+    }
+
+    [Fact]
+    public void The_delayed_hint_arrow_shows_unless_the_hero_took_the_object_first()
+    {
+        var rt = EngineRuntime.Reset();
+        var arrows = new List<GameObject>();
+        PortableObject.HintArrowFactory = p => { var go = new GameObject("Arrow"); go.transform.position = p; arrows.Add(go); return go; };
+        try
+        {
+            var early = Box("Early", new Vector3(0, 1, 0));
+            early._showDelayedHint = true;
+            early._delayedHintTime = 1f;
+            var late = Box("Late", new Vector3(3, 1, 0));
+            late._showDelayedHint = true;
+            late._delayedHintTime = 1f;
+            var hero = Tests.Game.Level.Characters.CharacterFixture.Hero(new Vector3(0, 0, -4));
+            rt.Tick(Frame);
+            hero.TakePortableObject(early);
+            Run(rt, 1.2f);
+            Assert.False(early.IsHintArrowShown);
+            Assert.True(late.IsHintArrowShown);
+            Assert.Single(arrows);
+
+            hero.DropPortableObject();
+            hero.TakePortableObject(late);
+            Assert.False(late.IsHintArrowShown);
+            Assert.False(arrows[0].activeSelf);
+        }
+        finally { PortableObject.HintArrowFactory = null; }
+    }
 }
