@@ -142,8 +142,9 @@ void main()
 {
     vec3 n = surfaceNormal();
     float rim = pow(1.0 - clamp(dot(n, viewDir()), 0.0, 1.0), max(_RimPower, 0.01));
-    vec3 c = mix(_Color.rgb, _RimColor.rgb, rim);
-    finalColor = vec4(c, clamp(_Color.a + rim * _RimColor.a, 0.0, 1.0));
+    vec4 tint = _Color * fragColor;
+    vec3 c = mix(tint.rgb, _RimColor.rgb, rim);
+    finalColor = vec4(c, clamp(tint.a + rim * _RimColor.a, 0.0, 1.0));
 }
 """;
 
@@ -153,14 +154,17 @@ void main()
 #version 330
 in vec3 vertexPosition;
 in vec3 vertexNormal;
+in vec4 vertexColor;
 uniform mat4 matModel;
 uniform mat4 matView;
 uniform mat4 matProjection;
 uniform float _OutlineWidth;
 out vec3 fragWorldPos;
 out vec3 fragNormal;
+out vec4 fragColor;
 void main()
 {
+    fragColor = vertexColor;
     vec4 world = matModel * vec4(vertexPosition, 1.0);
     vec3 origin = (matModel * vec4(0.0, 0.0, 0.0, 1.0)).xyz;
     vec3 out_dir = world.xyz - origin;
@@ -176,6 +180,7 @@ void main()
 #version 330
 in vec3 fragWorldPos;
 in vec3 fragNormal;
+in vec4 fragColor;
 uniform vec4 _Color;
 uniform vec3 _CameraPos;
 uniform vec3 _CameraForward;
@@ -188,7 +193,7 @@ void main()
     vec3 n = dot(f, f) > 1e-12 ? normalize(f) : fragNormal;
     if (dot(n, fragNormal) < 0.0) n = -n;
     if (dot(n, v) > 0.0) discard;
-    finalColor = _Color;
+    finalColor = _Color * fragColor;
 }
 """;
 

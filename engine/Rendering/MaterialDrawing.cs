@@ -23,8 +23,7 @@ public static class MaterialDrawing
         Raylib.BeginShaderMode(prog.Shader);
         GpuRenderer.ApplyMaterialValues(prog, material);
         var size = new Vector4(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 0, 0);
-        var loc = prog.Loc("_ScreenSize");
-        if (loc >= 0) Raylib.SetShaderValue(prog.Shader, loc, size, ShaderUniformDataType.Vec4);
+        GpuRenderer.SetUniform(prog, "_ScreenSize", size);
         s_active = true;
         return true;
     }
@@ -36,5 +35,6 @@ public static class MaterialDrawing
         GpuRenderer.FlushBatch();
         Raylib.EndShaderMode();
         Rlgl.ActiveTextureSlot(0);
+        GpuRenderer.ForgetBindings();
     }
 }

@@ -72,7 +72,8 @@ public sealed partial class Shader : EngineObject
 
     /// <summary>Registers (or replaces) a shader by name. Sources are GLSL 330 with the engine's uniform names; null uses the kind's built-in program.</summary>
     /// <remarks>Each of <paramref name="keywords"/> reaches the program as a float uniform of that name: 1 while the
-    /// material has the keyword enabled, else 0.</remarks>
+    /// material has the keyword enabled, else 0. For meshes without vertex colours the material's "_Color" arrives
+    /// as the vertex colour (and the "_Color" uniform is white), so programs multiply both.</remarks>
     public static Shader Register(string name, ShaderKind kind, IEnumerable<ShaderProperty> properties,
         string? vertexSource = null, string? fragmentSource = null, int passCount = 1, IEnumerable<string>? keywords = null)
     {

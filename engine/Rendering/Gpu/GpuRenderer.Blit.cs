@@ -20,6 +20,7 @@ internal static partial class GpuRenderer
                 if (prog.Valid)
                 {
                     Raylib.BeginShaderMode(prog.Shader);
+                    ForgetBindings();
                     Use(prog);
                     int slot = FirstExtraTextureSlot;
                     ApplyGlobals(prog, RenderWorld.Current.Globals, ref slot);
@@ -36,6 +37,7 @@ internal static partial class GpuRenderer
             FlushBatch();
             Rlgl.SetBlendMode(BlendMode.Alpha);
             if (prog is not null) Raylib.EndShaderMode();
+            ForgetBindings();
         }
         finally
         {

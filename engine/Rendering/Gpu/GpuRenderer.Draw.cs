@@ -9,11 +9,13 @@ internal static partial class GpuRenderer
 
     static readonly HashSet<GpuShaders.Program> s_framed = new(ReferenceEqualityComparer.Instance);
     static Material? s_lastMaterial;
+    static bool s_colorViaVertex;
     static GpuShaders.Program? s_lastProgram;
 
     /// <summary>Forgets which programs got this pass's frame values (call at the start of each camera pass).</summary>
     static void BeginPass()
     {
+        ForgetBindings();
         s_framed.Clear();
         s_lastMaterial = null;
         s_lastProgram = null;
@@ -54,7 +56,10 @@ internal static partial class GpuRenderer
         var mat = item.Material;
         var prog = GpuShaders.Get(mat.shader);
         bool framed = s_framed.Add(prog);
-        bool newMaterial = !ReferenceEquals(mat, s_lastMaterial) || !ReferenceEquals(prog, s_lastProgram);
+        // without vertex colours the material colour travels as the default vertex colour, so a change of colour
+        // between materials costs no uniform update
+        bool colorViaVertex = part.Colors == null && part.VaoId != 0;
+        bool newMaterial = !ReferenceEquals(mat, s_lastMaterial) || !ReferenceEquals(prog, s_lastProgram) || colorViaVertex != s_colorViaVertex;
         if (framed || newMaterial) Use(prog);
         if (framed)
         {
@@ -72,9 +77,11 @@ internal static partial class GpuRenderer
         {
             s_lastMaterial = mat;
             s_lastProgram = prog;
+            s_colorViaVertex = colorViaVertex;
             int slot = FirstExtraTextureSlot;
             foreach (var kv in f.Globals.Textures) BindTexture(prog, kv.Key, kv.Value, ref slot);
-            ApplyMaterial(prog, mat, ref slot);
+            ApplyMaterial(prog, mat, ref slot, colorViaVertex ? Material.ColorId : 0);
+            if (colorViaVertex) SetById(prog, Material.ColorId, Vector4.One);
             var main = mat.GetTexture(Material.MainTexId) ?? Texture2D.whiteTexture;
             Set(prog, "_MainTex_ST", mat.GetST(Material.MainTexId));
             Set(prog, "_MainTex_FlipY", main.nativeFlippedY ? 0f : 1f);
@@ -87,20 +94,23 @@ internal static partial class GpuRenderer
             Rlgl.ActiveTextureSlot(0);
             Raylib.DrawMesh(part, prog.Material, Matrix4x4.Transpose(item.Matrix));
             s_lastMaterial = null;
+            ForgetBindings();
             return;
         }
         if (newMaterial)
         {
+            // uploads of new textures may have unbound unit 0, so bind on every material change
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(prog.Material.Maps[0].Texture.Id);
             var t0 = prog.Loc("texture0");
-            if (t0 >= 0) Uniform(t0, 0);
+            if (t0 >= 0) Uniform(prog, t0, 0);
         }
-        DrawPart(prog, part, item.Matrix, f.View, f.Projection, f.ViewProjection);
+        var c = mat.GetVector(Material.ColorId);
+        DrawPart(prog, part, item.Matrix, f.View, f.Projection, f.ViewProjection, colorViaVertex ? (mat.HasProperty(Material.ColorId) ? c : Vector4.One) : Vector4.One);
     }
 
     /// <summary>Draws one uploaded mesh part with the bound program: matrices, then the vertex array.</summary>
-    static unsafe void DrawPart(GpuShaders.Program prog, Raylib_cs.Mesh part, Matrix4x4 model, Matrix4x4 view, Matrix4x4 proj, Matrix4x4 viewProj)
+    static unsafe void DrawPart(GpuShaders.Program prog, Raylib_cs.Mesh part, Matrix4x4 model, Matrix4x4 view, Matrix4x4 proj, Matrix4x4 viewProj, Vector4 vertexColor)
     {
         // raylib takes matrices in column-vector form, the transpose of ours
         var l = prog.Loc("mvp");
@@ -119,9 +129,8 @@ internal static partial class GpuRenderer
         if (l >= 0) Rlgl.SetUniformMatrix(l, Matrix4x4.Transpose(proj));
         if (part.Colors == null)
         {
-            var white = new Vector4(1, 1, 1, 1);
             var cl = prog.Shader.Locs[(int)ShaderLocationIndex.VertexColor];
-            if (cl >= 0) Rlgl.SetVertexAttributeDefault(cl, &white, (int)ShaderAttributeDataType.Vec4, 4);
+            if (cl >= 0) Rlgl.SetVertexAttributeDefault(cl, &vertexColor, (int)ShaderAttributeDataType.Vec4, 4);
         }
         Rlgl.EnableVertexArray(part.VaoId);
         if (part.Indices != null) Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
@@ -138,11 +147,13 @@ internal static partial class GpuRenderer
         Rlgl.DisableShader();
         s_lastMaterial = null;
         s_lastProgram = null;
+        ForgetBindings();
     }
 
     /// <summary>Globals then the material's own values into a program (textures from slot 3 on).</summary>
     internal static void ApplyMaterialValues(GpuShaders.Program prog, Material m)
     {
+        ForgetBindings();
         Use(prog);
         int slot = FirstExtraTextureSlot;
         ApplyGlobals(prog, RenderWorld.Current.Globals, ref slot);
@@ -157,11 +168,11 @@ internal static partial class GpuRenderer
         foreach (var kv in g.Textures) BindTexture(prog, kv.Key, kv.Value, ref slot);
     }
 
-    static void ApplyMaterial(GpuShaders.Program prog, Material m, ref int slot)
+    static void ApplyMaterial(GpuShaders.Program prog, Material m, ref int slot, int skipId = 0)
     {
         foreach (var k in m.shader.keywords) Set(prog, k, m.IsKeywordEnabled(k) ? 1f : 0f);
         foreach (var kv in m.Floats) SetById(prog, kv.Key, kv.Value);
-        foreach (var kv in m.Vectors) SetById(prog, kv.Key, kv.Value);
+        foreach (var kv in m.Vectors) if (kv.Key != skipId) SetById(prog, kv.Key, kv.Value);
         foreach (var kv in m.Textures) if (kv.Key != Material.MainTexId) BindTexture(prog, kv.Key, kv.Value, ref slot);
     }
 
@@ -174,34 +185,70 @@ internal static partial class GpuRenderer
         var native = tex.GetNativeTexture();
         Rlgl.ActiveTextureSlot(slot);
         Rlgl.EnableTexture(native.Id);
-        Uniform(loc, slot);
+        Uniform(prog, loc, slot);
         var flip = prog.Loc(name + "_FlipY");
-        if (flip >= 0) Uniform(flip, tex.nativeFlippedY ? 0f : 1f);
+        if (flip >= 0) Uniform(prog, flip, tex.nativeFlippedY ? 0f : 1f);
         slot++;
     }
 
     static void SetById(GpuShaders.Program prog, int id, float v)
     {
         var loc = prog.LocOf(id);
-        if (loc >= 0) Uniform(loc, v);
+        if (loc >= 0) Uniform(prog, loc, v);
     }
 
     static void SetById(GpuShaders.Program prog, int id, Vector4 v)
     {
         var loc = prog.LocOf(id);
-        if (loc >= 0) Uniform(loc, v);
+        if (loc >= 0) Uniform(prog, loc, v);
     }
 
-    static void Set(GpuShaders.Program p, string name, float v) { var l = p.Loc(name); if (l >= 0) Uniform(l, v); }
-    static void Set(GpuShaders.Program p, string name, Vector3 v) { var l = p.Loc(name); if (l >= 0) Uniform(l, v); }
-    static void Set(GpuShaders.Program p, string name, Vector4 v) { var l = p.Loc(name); if (l >= 0) Uniform(l, v); }
+    static void Set(GpuShaders.Program p, string name, float v) { var l = p.Loc(name); if (l >= 0) Uniform(p, l, v); }
+    static void Set(GpuShaders.Program p, string name, Vector3 v) { var l = p.Loc(name); if (l >= 0) Uniform(p, l, v); }
+    static void Set(GpuShaders.Program p, string name, Vector4 v) { var l = p.Loc(name); if (l >= 0) Uniform(p, l, v); }
+
+    /// <summary>Sets a vector uniform by name on a bound program.</summary>
+    internal static void SetUniform(GpuShaders.Program p, string name, Vector4 v) => Set(p, name, v);
 
     // Uniforms go straight to the bound program: callers bind it once with Use() (raylib's setters rebind per call).
-    static unsafe void Uniform(int loc, float v) => Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Float, 1);
-    static unsafe void Uniform(int loc, int v) => Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Int, 1);
-    static unsafe void Uniform(int loc, Vector3 v) => Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1);
-    static unsafe void Uniform(int loc, Vector4 v) => Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec4, 1);
+    // A value the program already holds is not sent again.
+    static unsafe void Uniform(GpuShaders.Program p, int loc, float v)
+    {
+        if (!p.Changed(loc, new Vector4(v, 0, 0, 0))) return;
+        Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Float, 1);
+    }
 
-    /// <summary>Binds a program for the uniform calls that follow.</summary>
-    internal static void Use(GpuShaders.Program p) => Rlgl.EnableShader(p.Shader.Id);
+    static unsafe void Uniform(GpuShaders.Program p, int loc, int v)
+    {
+        if (!p.Changed(loc, new Vector4(v, 0, 0, 1))) return;
+        Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    static unsafe void Uniform(GpuShaders.Program p, int loc, Vector3 v)
+    {
+        if (!p.Changed(loc, new Vector4(v, 0))) return;
+        Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    static unsafe void Uniform(GpuShaders.Program p, int loc, Vector4 v)
+    {
+        if (!p.Changed(loc, v)) return;
+        Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    static GpuShaders.Program? s_bound;
+
+    /// <summary>Binds a program for the uniform calls that follow (once while it stays bound).</summary>
+    internal static void Use(GpuShaders.Program p)
+    {
+        if (ReferenceEquals(s_bound, p)) return;
+        Rlgl.EnableShader(p.Shader.Id);
+        s_bound = p;
+    }
+
+    /// <summary>Raylib's own drawing binds other programs and textures: bind ours again next time.</summary>
+    internal static void ForgetBindings()
+    {
+        s_bound = null;
+    }
 }

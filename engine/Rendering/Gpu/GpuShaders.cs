@@ -11,7 +11,19 @@ internal static class GpuShaders
         public Raylib_cs.Material Material;
         readonly Dictionary<string, int> _locs = new();
         readonly Dictionary<int, int> _locsById = new();
+        readonly Dictionary<int, Vector4> _sent = new();
         public bool Valid;
+
+        /// <summary>Records a uniform value; false when the program already holds exactly that value.</summary>
+        public bool Changed(int loc, Vector4 v)
+        {
+            if (_sent.TryGetValue(loc, out var old) && old.Equals(v)) return false;
+            _sent[loc] = v;
+            return true;
+        }
+
+        /// <summary>Forgets the recorded values (after something else set this program's uniforms).</summary>
+        public void ForgetValues() => _sent.Clear();
 
         /// <summary>The uniform location of a shader property id (-1 when the program lacks it).</summary>
         public int LocOf(int propertyId)
