@@ -36,10 +36,20 @@ public class LevelOnePlaythroughTests
         return finger;
     }
 
-    [Fact]
-    public void Level_one_is_played_to_its_completion_with_the_joystick_alone()
+    /// <summary>A finger kept down without dragging, then lifted.</summary>
+    static void Hold(EngineRuntime rt, float seconds)
     {
-        var (rt, quest, hero) = LevelSceneTests.Load("Level1");
+        var at = new Vector2(0, -400);
+        for (int i = 0; i < (int)(seconds / Frame); i++) Pointer(rt, at, true);
+        Pointer(rt, at, false);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Level_one_is_played_to_its_completion_with_the_joystick_alone(bool selective)
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level1", selective);
         var joystick = Joystick.Instance!;
         var objects = (ObjectTrigger)quest;
         var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!;
@@ -55,14 +65,18 @@ public class LevelOnePlaythroughTests
             var finger = Steer(rt, joystick, hero, () => box.transform.position,
                 () => hero.TakenObject == box || Flat(box.transform.position, hero.transform.position) < 1.1f, 8f);
             Pointer(rt, finger, false);
-            for (int i = 0; i < 120 && hero.TakenObject != box; i++) rt.Tick(Frame);
+            // Selective mode: taken without holding. Common mode: the ring fills while the finger stays down.
+            if (selective) for (int i = 0; i < 120 && hero.TakenObject != box; i++) rt.Tick(Frame);
+            else Hold(rt, 0.7f);
             Assert.Same(box, hero.TakenObject);
 
             // Carry it into the zone and let go of the stick there: the zone puts it down.
             var zoneCentre = zone.transform.position;
             finger = Steer(rt, joystick, hero, () => zoneCentre, () => Flat(hero.transform.position, zoneCentre) < 0.4f, 10f);
-            Assert.True(zone.IsReadyToDrop);
+            Assert.Equal(selective, zone.IsReadyToDrop);
             Pointer(rt, finger, false);
+            // In the common mode nothing is put down for the player: a tap puts the box down.
+            if (!selective) { Run(rt, 0.2f); Assert.Same(box, hero.TakenObject); Hold(rt, 0.1f); }
             Run(rt, 0.6f);
             Assert.Null(hero.TakenObject);
             Assert.False(quest.IsQuestObjectAndNotCollected(box));
