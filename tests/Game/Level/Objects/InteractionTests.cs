@@ -161,4 +161,30 @@ public class InteractionTests
         Assert.Equal(0, rings.ShownCount);
         Assert.Equal(1, rings.PooledCount);
     }
+
+    [Fact]
+    public void The_shipped_ring_template_fills_with_the_hold_and_pools_when_hidden()
+    {
+        var rt = EngineRuntime.Reset();
+        Log.ClearRecent();
+        var canvas = new GameObject("HUD");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        var rings = EngineObject.Instantiate(Resources.Load<GameObject>("Objects/InteractionElements")!, canvas.transform)
+            .GetComponent<InteractionElementsHandler>()!;
+        rt.Tick(Frame);
+        rings.CreateElement(7, new InteractionSettings());
+        rings.ShowElement(7, false);
+        rings.SetInteractionProgress(7, 0.5f);
+        var ring = rings.GetElement(7)!;
+        Assert.True(ring.IsActive);
+        Assert.Equal(0.5f, ring._interactionProgressImage!.fillAmount);
+        rings.SetInteractionCompleted(7, true);
+        Assert.False(ring._takeObjectButton!.interactable);
+        rings.HideElement(7, true);
+        Run(rt, 0.5f);
+        Assert.Null(rings.GetElement(7));
+        Assert.Equal(1, rings.PooledCount);
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+    }
 }
