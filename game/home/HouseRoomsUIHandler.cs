@@ -19,6 +19,7 @@ public sealed class HouseRoomsUIHandler : Behaviour
             foreach (var p in points)
             {
                 var copy = Instantiate(_lockElementTemplate!.gameObject, transform);
+                copy.SetActive(true);
                 var badge = copy.GetComponent<HouseRoomLockElement>();
                 if (badge == null) continue;
                 badge!.Initialize(room, p);

@@ -56,4 +56,38 @@ public class HubSceneTests
         Assert.True(HomeLevelObjects.Current!.GetLevelObject(HomeLevelObjectType.SecondFloorCorridor_BlockCollider)!.activeSelf);
         Assert.False(HomeLevelObjects.Current.FireAlert!.activeSelf);
     }
+
+    [Fact]
+    public void ReachedRoomsOpenAtWakeAndAPointThatReachesTheNextPlaysItsUnlock()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        Record.RoomPoints = 2;
+        var hub = OpenHub(rt);
+        var rooms = HomeHandler.HouseRoomsHandler;
+        var unlocked = new List<RoomType>();
+        rooms.OnRoomUnlocked += (room, _) => unlocked.Add(room.RoomType);
+        Assert.True(rooms.IsRoomUnlocked(RoomType.Bedroom));
+        Assert.False(rooms.IsRoomUnlocked(RoomType.Kitchen));
+        Seconds(rt, 1f);
+        Assert.False(hub.IsUILocked);
+
+        // Five first purchases reach the kitchen (threshold 2 + 5), which then plays its unlock.
+        foreach (var set in new[] { HousePartSetType.LivingRoom_Sofa, HousePartSetType.LivingRoom_Carpet,
+                     HousePartSetType.LivingRoom_Armchair, HousePartSetType.LivingRoom_TV })
+            rooms.ProductWasPurchased(set);
+        Seconds(rt, 0.5f);
+        Assert.False(rooms.IsRoomUnlocked(RoomType.Kitchen));
+        rooms.ProductWasPurchased(HousePartSetType.Bedroom_Wardrobe);
+        Assert.True(hub.IsUILocked);
+        Assert.Contains(RoomType.Kitchen, HomeHandler.Instance!.HouseRoomsUIHandler!.RoomsLockElements.Keys);
+        Seconds(rt, 2f);
+        Assert.True(rooms.IsRoomUnlocked(RoomType.Kitchen));
+        Assert.False(rooms.GetRoom(RoomType.Kitchen)!._collider!.activeSelf);
+        Assert.Equal(new[] { RoomType.Kitchen }, unlocked);
+        Assert.Equal(7, Record.RoomPoints);
+        Seconds(rt, 0.5f);
+        Assert.False(hub.IsUILocked);
+        Assert.DoesNotContain(RoomType.Kitchen, HomeHandler.Instance.HouseRoomsUIHandler.RoomsLockElements.Keys);
+    }
 }
