@@ -43,6 +43,8 @@ public class HubSceneTests
         var home = HomeHandler.Instance!;
         var hero = home.MainCharacter;
         Assert.NotNull(hero);
+        // The template already freezes the height; creating the hero keeps it frozen.
+        Assert.True(hero!.CharacterRigidbody!.constraints.HasFlag(global::Engine.Physics.RigidbodyConstraints.FreezePositionY));
         Assert.Null(home.Characters.FirstOrDefault(c => c.CharacterType == CharacterType.Girl));
         var rooms = HomeHandler.HouseRoomsHandler;
         Assert.True(rooms.IsRoomUnlocked(RoomType.LivingRoom));
