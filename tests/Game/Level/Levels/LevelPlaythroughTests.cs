@@ -4,7 +4,7 @@ using static Tests.Game.Level.LevelFixture;
 
 namespace Tests.Game.Level.Levels;
 
-public class LevelOnePlaythroughTests
+public class LevelPlaythroughTests
 {
     /// <summary>Canvas units (reference 1080 x 1920, origin at the centre) to pixels of the 540 x 960 window.</summary>
     static Vector2 ScreenOf(Vector2 canvasPoint) => new(270 + canvasPoint.X * 0.5f, 480 + canvasPoint.Y * 0.5f);
@@ -91,5 +91,38 @@ public class LevelOnePlaythroughTests
         Assert.Equal(new[] { 1f }, completions);
         Assert.True(quest.IsCompleted);
         Assert.Equal(3, quest.LastProgress!.CurrentNumber);
+    }
+
+    [Fact]
+    public void Level_two_is_completed_by_bringing_the_ball_and_the_plant_into_the_green_zone()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level2");
+        var joystick = Joystick.Instance!;
+        var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!;
+        var completions = new List<float>();
+        quest.SceneCompletionRequested += completions.Add;
+        var targets = EngineObject.FindObjectsOfType<PortableObject>().Where(quest.CanTakeObject).ToList();
+        Assert.Equal(2, targets.Count);
+
+        foreach (var item in targets)
+        {
+            var finger = Steer(rt, joystick, hero, () => item.transform.position,
+                () => hero.TakenObject == item || Flat(item.transform.position, hero.transform.position) < 1.0f, 8f);
+            Pointer(rt, finger, false);
+            for (int i = 0; i < 120 && hero.TakenObject != item; i++) rt.Tick(Frame);
+            Assert.Same(item, hero.TakenObject);
+
+            var zoneCentre = zone.transform.position;
+            finger = Steer(rt, joystick, hero, () => zoneCentre, () => Flat(hero.transform.position, zoneCentre) < 0.4f, 10f);
+            Pointer(rt, finger, false);
+            Run(rt, 0.8f);
+            Assert.Null(hero.TakenObject);
+            Assert.False(quest.IsQuestObjectAndNotCollected(item));
+
+            finger = Steer(rt, joystick, hero, () => new Vector3(0, 0, -2), () => Flat(hero.transform.position, new Vector3(0, 0, -2)) < 0.5f, 6f);
+            Pointer(rt, finger, false);
+        }
+        Assert.Equal(new[] { 1f }, completions);
+        Assert.All(((TypedObjectTrigger)quest).Results.Values, v => Assert.Equal(0, v));
     }
 }
