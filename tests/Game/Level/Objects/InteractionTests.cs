@@ -187,4 +187,29 @@ public class InteractionTests
         Assert.Equal(1, rings.PooledCount);
         Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
     }
+
+    [Fact]
+    public void A_hint_switched_off_within_a_second_never_shows_and_a_pulse_wish_waits_for_the_next_show()
+    {
+        var rt = EngineRuntime.Reset();
+        var rings = Rings(out _);
+        var hint = new GameObject("Hint");
+        rings._interactionElementTemplate!._hint = hint;
+        hint.transform.SetParent(rings._interactionElementTemplate.transform, false);
+        rings.CreateElement(1, new InteractionSettings());
+        var ring = rings.GetElement(1)!;
+        ring.SetBouncing(true);
+        Assert.True(ring.IsBouncing);
+        Assert.False(ring.IsActive);
+        rings.ShowElement(1, true);
+        ring.IsHintActive = true;
+        Run(rt, 0.5f);
+        ring.IsHintActive = false;
+        Run(rt, 1.5f);
+        Assert.False(ring._hint!.activeSelf);
+        // The pulse started when the pop-in ended, so the scale keeps moving.
+        var a = ring.transform.localScale.X;
+        Run(rt, 0.25f);
+        Assert.NotEqual(a, ring.transform.localScale.X);
+    }
 }

@@ -63,8 +63,12 @@ public class QuestProgressTests
         Assert.True(quest.CanTakeObject(boxes[0]));
         Assert.False(quest.CanTakeObject(stranger));
 
+        Assert.True(boxes[0].InteractionFeedback!.ActualSettings.IsAutoTake);
         Place(rt, boxes[0], new Vector3(0, 1, 0));
         Assert.False(quest.IsQuestObjectAndNotCollected(boxes[0]));
+        // Collected objects are no longer taken without holding (nor at all in the selective mode).
+        Assert.False(boxes[0].InteractionFeedback!.ActualSettings.IsAutoTake);
+        Assert.False(quest.CanTakeObject(boxes[0]));
         Place(rt, stranger, new Vector3(0, 1, 0.5f));
         Assert.Equal(2, quest.LastProgress.CurrentNumber);
         Place(rt, boxes[0], Outside);
