@@ -44,6 +44,7 @@ public partial class HomeLevelObjects : Behaviour
     public ParticleSystem? _fxStench;
 
     bool _registered;
+    HouseRoomsHandler? _rooms;
 
     public static HomeLevelObjects? Current
     {
@@ -60,7 +61,8 @@ public partial class HomeLevelObjects : Behaviour
         _current = this;
         _registered = true;
         if (_levelColliders != null) _levelColliders.SetActive(true);
-        HomeHandler.HouseRoomsHandler.OnRoomUnlocked += CheckLevelObjects;
+        _rooms = HomeHandler.HouseRoomsHandler;
+        _rooms.OnRoomUnlocked += CheckLevelObjects;
     }
 
     protected override void Start()
@@ -72,7 +74,8 @@ public partial class HomeLevelObjects : Behaviour
     {
         if (!_registered) return;
         if (ReferenceEquals(_current, this)) _current = null;
-        HomeHandler.HouseRoomsHandler.OnRoomUnlocked -= CheckLevelObjects;
+        // The handler it subscribed to; asking the root here could make a new one while the scene goes.
+        if (_rooms != null) _rooms.OnRoomUnlocked -= CheckLevelObjects;
     }
 
     public GameObject? GetLevelObject(HomeLevelObjectType type)

@@ -92,4 +92,35 @@ public class HubSceneTests
         Assert.False(hub.IsUILocked);
         Assert.DoesNotContain(RoomType.Kitchen, HomeHandler.Instance.HouseRoomsUIHandler.RoomsLockElements.Keys);
     }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(7, false, true)]
+    [InlineData(7, true, true)]
+    public void IncidentPropsShowWhileTheirRoomIsOpenAndTheStoryIsNotDone(int points, bool storyDone, bool fireShown)
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        Record.RoomPoints = points;
+        if (storyDone) Record.СompletedMetaStories.Add(MetaStoryType.Fire_Alert);
+        OpenHub(rt);
+        Seconds(rt, 0.2f);
+        Assert.Equal(fireShown, HomeLevelObjects.Current!.FireAlert!.activeSelf);
+    }
+
+    [Fact]
+    public void OpeningTheSecondFloorDropsItsBlockColliderAtOnce()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        Record.RoomPoints = 19;
+        OpenHub(rt);
+        Seconds(rt, 1f);
+        var block = HomeLevelObjects.Current!.GetLevelObject(HomeLevelObjectType.SecondFloorCorridor_BlockCollider)!;
+        Assert.True(block.activeSelf);
+        HomeHandler.HouseRoomsHandler.ProductWasPurchased(HousePartSetType.LivingRoom_Sofa);
+        Seconds(rt, 2.5f);
+        Assert.True(HomeHandler.HouseRoomsHandler.IsRoomUnlocked(RoomType.SecondFloor));
+        Assert.False(block.activeSelf);
+    }
 }

@@ -86,6 +86,8 @@ public class TwoDaysTests
             Assert.Equal(start + pay1, Record.Bucks);
             Assert.Equal(1, Record.LevelIndex + (Record.NeedIncreaseLevel ? 1 : 0));
             Assert.StartsWith("第 2 ", hub.DayLabelText);
+            Assert.True(HomeHandler.HouseRoomsHandler.IsRoomUnlocked(RoomType.LivingRoom));
+            Assert.Same(HomeHandler.Instance, EngineObject.FindObjectOfType<HomeHandler>());
             var chest = Record.ChestProgress;
             Assert.True(chest > 0);
 
