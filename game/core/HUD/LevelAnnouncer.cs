@@ -49,8 +49,7 @@ public sealed class LevelAnnouncer : Behaviour
         {
             var parent = _levelNumber.transform.parent;
             if (parent != null) parent.gameObject.SetActive(levelNumberEnabled);
-            var word = LocalizationHelper.GetLocalizedString(HUDManager.DayKey).ToUpperInvariant();
-            _levelNumber.text = LocalizationHelper.IsArabicStyle ? levelNumber + " " + word : word + " " + levelNumber;
+            _levelNumber.text = LocalizationHelper.GetTextWithNumber(HUDManager.DayKey, levelNumber);
         }
         if (_levelDescription != null) _levelDescription.SetText(levelTaskDescription, true, null);
     }

@@ -27,7 +27,7 @@ public sealed class LevelProgressElement : Behaviour
     public void Initialize()
     {
         var day = Record.Day;
-        if (_levelText != null) _levelText.text = LocalizationHelper.GetLocalizedString(HUDManager.DayKey).ToUpperInvariant() + " " + day;
+        if (_levelText != null) _levelText.text = LocalizationHelper.GetTextWithNumber(HUDManager.DayKey, day);
         var step = Settings.GetRewardLevel(day);
         var reward = Settings.GetRewardForLevel(step);
         var next = Settings.GetRewardForLevel(step + 1);
@@ -105,7 +105,7 @@ public sealed class LevelProgressElement : Behaviour
         {
             var add = _additionalSalaryAmount;
             add.gameObject.SetActive(true);
-            add.text = string.Format(CultureInfo.InvariantCulture, "+{0}", next.MoneyReward - current.MoneyReward);
+            add.text = LocalizationHelper.GetPlusString(next.MoneyReward - current.MoneyReward);
             if (_salaryText != null) add.transform.position = _salaryText.transform.position;
             add.transform.localScale = Vector3.Zero;
             add.SetAlpha(0f);
