@@ -54,6 +54,7 @@ public class LevelSceneTests
         Assert.Equal(new[] { "Ball", "Plant" }, all.Where(quest.CanTakeObject).Select(o => o.name).OrderBy(n => n));
         Assert.All(all.Where(quest.CanTakeObject), o => Assert.True(o.AutoTake));
         Assert.Equal(2, quest.LastProgress!.Items![ObjectColor.Green]);
+        Assert.True(typed.HasBubble(ObjectColor.Green));
     }
 
     [Fact]
