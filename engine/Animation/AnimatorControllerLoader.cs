@@ -104,13 +104,7 @@ public static class AnimatorControllerLoader
                     var t = ReadTransition(c, tj, where, st.AddTransition, st.AddExitTransition);
                     if (t is not null) pendingTransitions.Add((layer, t, sn));
                 }
-                var exitTo = Str(sj, "exitTo");
-                if (exitTo.Length > 0)
-                {
-                    var t = st.AddTransition(exitTo);
-                    t.hasExitTime = true; t.exitTime = 1f; t.duration = Num(sj, "exitDuration", 0.15f);
-                    pendingTransitions.Add((layer, t, sn));
-                }
+                if (ReadExitTo(st, sj) is { } exit) pendingTransitions.Add((layer, exit, sn));
             }
             foreach (var tsj in Items(lj["triggerStates"]))
             {
@@ -121,13 +115,7 @@ public static class AnimatorControllerLoader
                     Bool(tsj, "toSelf", false));
                 st.pose = Str(tsj, "pose");
                 st.speed = Num(tsj, "speed", 1f);
-                var exitTo = Str(tsj, "exitTo");
-                if (exitTo.Length > 0)
-                {
-                    var t = st.AddTransition(exitTo);
-                    t.hasExitTime = true; t.exitTime = 1f; t.duration = Num(tsj, "exitDuration", 0.15f);
-                    pendingTransitions.Add((layer, t, sn));
-                }
+                if (ReadExitTo(st, tsj) is { } exit) pendingTransitions.Add((layer, exit, sn));
             }
             foreach (var tj in Items(lj["anyState"]))
             {
@@ -179,6 +167,16 @@ public static class AnimatorControllerLoader
             return c.AddClip(cn, Num(sj, "length", 1f), Bool(sj, "loop", false));
         }
         return c.FindClip(stateName) ?? c.AddClip(stateName, Num(sj, "length", 1f), Bool(sj, "loop", false));
+    }
+
+    /// <summary>The transition at exit time 1 that "exitTo" names; null when the state has none.</summary>
+    static AnimatorStateTransition? ReadExitTo(AnimatorState st, JToken sj)
+    {
+        var exitTo = Str(sj, "exitTo");
+        if (exitTo.Length == 0) return null;
+        var t = st.AddTransition(exitTo);
+        t.hasExitTime = true; t.exitTime = 1f; t.duration = Num(sj, "exitDuration", 0.15f);
+        return t;
     }
 
     static AnimatorStateTransition? ReadTransition(AnimatorController c, JToken tj, string where,
