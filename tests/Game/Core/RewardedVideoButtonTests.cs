@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Content;
 using Engine.Platform;
 using Engine.UI;
 using Xunit;
@@ -45,13 +44,6 @@ public class RewardedVideoButtonTests
         for (var t = 0f; t < seconds; t += 1 / 60f) rt.Tick(1 / 60f);
     }
 
-    static void AlertTemplate() => TemplateLibrary.RegisterBuilder(UIAlert.ResourceName, () =>
-    {
-        var go = new GameObject(UIAlert.ResourceName);
-        go.AddComponent<UIAlert>();
-        return go;
-    });
-
     [Fact]
     public void TheViewFollowsReadinessWithinASecondOfRealTime()
     {
@@ -84,7 +76,6 @@ public class RewardedVideoButtonTests
     {
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope(CoreScope.Levels(3));
-        AlertTemplate();
         AdsKit.RewardedReadiness = AdReadiness.Never;
         var rig = new Rig("ad_rewarded_collection");
         rig.Click();
