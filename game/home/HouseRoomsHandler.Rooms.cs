@@ -4,7 +4,11 @@ public partial class HouseRoomsHandler
 {
     public void AddRoom(HouseRoom room)
     {
-        room.Initialize(this, GetRoomThreshold(room.RoomType));
+        // A scene room the room list does not name can never be reached: it stays locked.
+        var threshold = int.MaxValue;
+        if (_pointsToUnlockRooms.TryGetValue(room.RoomType, out var t)) threshold = t;
+        else Log.Error($"Room {room.RoomType} of the home scene has no row in the room list; it stays locked");
+        room.Initialize(this, threshold);
         _rooms[room.RoomType] = room;
     }
 

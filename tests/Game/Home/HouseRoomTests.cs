@@ -117,4 +117,19 @@ public class HouseRoomTests
         Assert.Null(rooms.GetCharacterSpawnPositions(CharacterType.Hero));
         Assert.False(bedroom.IsUnlocked);
     }
+
+    [Fact]
+    public void SceneRoomWithoutAConfigurationRowStaysLockedWithAnError()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope(HomeFixtures.ThreeRooms());
+        Record.RoomPoints = 50;
+        var home = HomeFixtures.Home();
+        var bath = HomeFixtures.Room(RoomType.Bathroom, Vector3.Zero, Vector3.One);
+        home.gameObject.SetActive(true);
+        bath.gameObject.SetActive(true);
+        rt.Tick(1 / 60f);
+        Assert.False(bath.IsUnlocked);
+        Assert.True(Log.Contains(LogLevel.Error, "Bathroom"));
+    }
 }
