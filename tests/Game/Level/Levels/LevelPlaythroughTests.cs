@@ -125,4 +125,28 @@ public class LevelPlaythroughTests
         Assert.Equal(new[] { 1f }, completions);
         Assert.All(((TypedObjectTrigger)quest).Results.Values, v => Assert.Equal(0, v));
     }
+
+    [Fact]
+    public void In_the_common_mode_the_hero_drags_level_twos_chair_by_holding_then_steering()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level2", selective: false);
+        var joystick = Joystick.Instance!;
+        var chair = EngineObject.FindObjectsOfType<InteriorPortableObject>().Single();
+        var finger = Steer(rt, joystick, hero, () => chair.transform.position,
+            () => Flat(chair.transform.position, hero.transform.position) < 1.2f, 8f);
+        Pointer(rt, finger, false);
+        Hold(rt, 0.7f);
+        Assert.Same(chair, hero.TakenObject);
+        Assert.Equal(TakeMethod.Force, chair.TakeMethod);
+
+        var start = chair.transform.position;
+        var goal = new Vector3(3, 0, -3);
+        finger = Steer(rt, joystick, hero, () => goal, () => false, 1.5f);
+        var moved = chair.transform.position - start;
+        Assert.True(new Vector2(moved.X, moved.Z).Length() > 0.5f, $"chair moved only {moved}");
+        Assert.Same(chair, hero.TakenObject);
+        // Each step caps the chair's speed at the carrier's.
+        Assert.True(chair.Rigidbody!.velocity.Length() <= InteriorPortableObject.DefaultLimitedVelocity + 1.5f);
+        Pointer(rt, finger, false);
+    }
 }
