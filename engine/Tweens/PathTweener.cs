@@ -14,7 +14,7 @@ public sealed class PathTweener : Tween
     {
         _transform = transform;
         _waypoints = waypoints;
-        _duration = duration > 0f && float.IsFinite(duration) ? duration : 0f;
+        _duration = Seconds(duration);
         _resolution = resolution;
         _local = local;
     }

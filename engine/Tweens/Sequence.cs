@@ -43,7 +43,7 @@ public sealed class Sequence : Tween
     {
         if (!CanEdit("AppendInterval")) return this;
         _lastInsert = _duration;
-        _duration += Positive(seconds);
+        _duration += Seconds(seconds);
         return this;
     }
 
@@ -51,7 +51,7 @@ public sealed class Sequence : Tween
     public Sequence PrependInterval(float seconds)
     {
         if (!CanEdit("PrependInterval")) return this;
-        float s = Positive(seconds);
+        float s = Seconds(seconds);
         foreach (var it in _items) it.At += s;
         _duration += s;
         _lastInsert = 0f;
@@ -63,8 +63,6 @@ public sealed class Sequence : Tween
 
     /// <summary>Adds a callback at <paramref name="at"/> seconds.</summary>
     public Sequence InsertCallback(float at, Action? callback) => AddCallback(MathF.Max(0f, at), callback);
-
-    static float Positive(float s) => s > 0f && float.IsFinite(s) ? s : 0f;
 
     bool CanEdit(string what)
     {

@@ -30,6 +30,9 @@ public abstract class Tween
 
     private protected Tween() { }
 
+    /// <summary>A span in seconds as the tweens take it: negative, NaN or endless counts as none.</summary>
+    internal static float Seconds(float s) => s > 0f && float.IsFinite(s) ? s : 0f;
+
     /// <summary>The id given with SetId (any value; kills and queries by key match it).</summary>
     public object? Id => _id;
 

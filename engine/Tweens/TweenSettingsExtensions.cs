@@ -12,7 +12,7 @@ public static class TweenSettingsExtensions
     public static T SetDelay<T>(this T t, float seconds) where T : Tween
     {
         if (t._started) return t;
-        t._delay = seconds > 0f && float.IsFinite(seconds) ? seconds : 0f;
+        t._delay = Tween.Seconds(seconds);
         return t;
     }
 

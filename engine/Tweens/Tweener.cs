@@ -19,7 +19,7 @@ public sealed class Tweener<T> : Tween
         _getter = getter;
         _setter = setter;
         _end = end;
-        _duration = duration > 0f && float.IsFinite(duration) ? duration : 0f;
+        _duration = Seconds(duration);
         _values = values;
         _endAtStart = endAtStart;
     }
