@@ -72,6 +72,11 @@ internal static partial class GpuRenderer
             Set(prog, "_Ortho", f.Ortho);
             foreach (var kv in f.Globals.Floats) SetById(prog, kv.Key, kv.Value);
             foreach (var kv in f.Globals.Vectors) SetById(prog, kv.Key, kv.Value);
+            // raylib takes matrices in column-vector form, the transpose of ours
+            var lv = prog.Loc("matView");
+            if (lv >= 0) Rlgl.SetUniformMatrix(lv, Matrix4x4.Transpose(f.View));
+            var lp = prog.Loc("matProjection");
+            if (lp >= 0) Rlgl.SetUniformMatrix(lp, Matrix4x4.Transpose(f.Projection));
         }
         if (newMaterial)
         {
@@ -106,11 +111,11 @@ internal static partial class GpuRenderer
             if (t0 >= 0) Uniform(prog, t0, 0);
         }
         var c = mat.GetVector(Material.ColorId);
-        DrawPart(prog, part, item.Matrix, f.View, f.Projection, f.ViewProjection, colorViaVertex ? (mat.HasProperty(Material.ColorId) ? c : Vector4.One) : Vector4.One);
+        DrawPart(prog, part, item.Matrix, f.ViewProjection, colorViaVertex ? (mat.HasProperty(Material.ColorId) ? c : Vector4.One) : Vector4.One);
     }
 
     /// <summary>Draws one uploaded mesh part with the bound program: matrices, then the vertex array.</summary>
-    static unsafe void DrawPart(GpuShaders.Program prog, Raylib_cs.Mesh part, Matrix4x4 model, Matrix4x4 view, Matrix4x4 proj, Matrix4x4 viewProj, Vector4 vertexColor)
+    static unsafe void DrawPart(GpuShaders.Program prog, Raylib_cs.Mesh part, Matrix4x4 model, Matrix4x4 viewProj, Vector4 vertexColor)
     {
         // raylib takes matrices in column-vector form, the transpose of ours
         var l = prog.Loc("mvp");
@@ -123,10 +128,6 @@ internal static partial class GpuRenderer
             Matrix4x4.Invert(model, out var inv);
             Rlgl.SetUniformMatrix(l, inv);
         }
-        l = prog.Loc("matView");
-        if (l >= 0) Rlgl.SetUniformMatrix(l, Matrix4x4.Transpose(view));
-        l = prog.Loc("matProjection");
-        if (l >= 0) Rlgl.SetUniformMatrix(l, Matrix4x4.Transpose(proj));
         if (part.Colors == null)
         {
             var cl = prog.Shader.Locs[(int)ShaderLocationIndex.VertexColor];
