@@ -26,11 +26,11 @@ public class ResultScreenTests
         public readonly List<ResultScreen.Result?> Results = new();
         public ResultScreen Screen = null!;
 
-        public Run(EngineRuntime rt, int level, int money)
+        public Run(EngineRuntime rt, int level, int money, bool rateApp = false)
         {
             Rt = rt;
             AdsKit.AdDurationSeconds = 0.5f;
-            ResultScreen.Show(new ResultScreen.Parameters { IsWin = true, EarnMoney = money, Level = level }, r => Results.Add(r));
+            ResultScreen.Show(new ResultScreen.Parameters { IsWin = true, EarnMoney = money, Level = level, ShowRateApp = rateApp }, r => Results.Add(r));
             for (var i = 0; i < 30 && Screen == null; i++)
             {
                 rt.Tick(Frame);
@@ -180,5 +180,38 @@ public class ResultScreenTests
         var steps = settings.EconomySettings;
         Assert.Equal(new[] { 20, 25, 25, 25 }, new[] { 0, 1, 2, 7 }.Select(steps.ChestStepFor));
         Assert.Equal(20, steps.ChestStepFor(-3));
+    }
+
+    [Fact]
+    public void AskedForTheRateStepTheScreenClosesWithoutAnInterstitial()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope(Settings());
+        Record.LevelIndex = 4;
+        var run = new Run(rt, 5, 100, rateApp: true);
+        run.Until(() => run.Screen._noButton!.gameObject.activeSelf, 8f, "the decline button");
+        run.Screen.No();
+        run.Seconds(2f);
+        Assert.Single(run.Results);
+        Assert.True(run.Results[0]!.IsGoingHome);
+        Assert.Equal(0, run.Interstitials);
+        Assert.Equal(new[] { (100, "result") }, run.Payments());
+    }
+
+    [Theory]
+    [InlineData(0, 0.87f)]
+    [InlineData(10, 1.17f)]
+    [InlineData(1000, 1.32f)]
+    [InlineData(5000, 1.77f)]
+    public void PayoutTimeFollowsTheNumberOfFlyingBucks(int amount, float seconds)
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope(Settings());
+        var bucks = Record.Bucks;
+        var go = new GameObject("Result");
+        go.SetActive(false);
+        var screen = go.AddComponent<ResultScreen>();
+        Assert.Equal(seconds, screen.GiveMoney(amount, go.transform, "result"), 3);
+        Assert.Equal(bucks + amount, Record.Bucks);
     }
 }
