@@ -45,11 +45,13 @@ public class LevelPlaythroughTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Level_one_is_played_to_its_completion_with_the_joystick_alone(bool selective)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Level_one_is_played_to_its_completion_with_the_joystick_alone(bool selective, bool uiCamera)
     {
-        var (rt, quest, hero) = LevelSceneTests.Load("Level1", selective);
+        var (rt, quest, hero) = LevelSceneTests.Load("Level1", selective, uiCamera);
+        if (uiCamera) Assert.NotNull(EngineObject.FindObjectOfType<LevelCanvas>()!._canvas!.worldCamera);
         var joystick = Joystick.Instance!;
         var objects = (ObjectTrigger)quest;
         var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!;

@@ -8,7 +8,7 @@ namespace Tests.Game.Level.Levels;
 public class LevelSceneTests
 {
     /// <summary>Loads a level scene the way the flow does, in a 540 x 960 window with an event system.</summary>
-    internal static (EngineRuntime rt, QuestTrigger quest, PlayerCharacter hero) Load(string level, bool selective = true)
+    internal static (EngineRuntime rt, QuestTrigger quest, PlayerCharacter hero) Load(string level, bool selective = true, bool uiCamera = false)
     {
         var rt = EngineRuntime.Reset();
         UseMode(selective);
@@ -16,6 +16,8 @@ public class LevelSceneTests
         Screen.SetSize(540, 960);
         Screen.ResetSafeArea();
         new GameObject("EventSystem").AddComponent<EventSystem>();
+        // As under the boot scene: the level's canvas then draws through the UI camera.
+        if (uiCamera) EngineObject.Instantiate(Resources.Load<GameObject>("Foundation/UICamera")!);
         bool? ok = null;
         SceneManager.LoadSceneAsync(level, LoadSceneMode.Additive).completed += op => ok = op.Succeeded;
         for (int i = 0; i < 10 && ok is null; i++) rt.Tick(Frame);
