@@ -17,7 +17,8 @@ public sealed partial class HomeScreen
             if (Settings.IsZonesEnabled && !ZonesHandler.IsRoomZoneUnlocked(row.RoomType)) continue;
             _unlockRunning = true;
             IsUILocked = true;
-            rooms.StartUnlockRoomScenario(row.RoomType);
+            // A reached room without an unlock story still opens, with its sequence.
+            if (!rooms.StartUnlockRoomScenario(row.RoomType)) rooms.UnlockRoomAtOnce(row.RoomType);
             return;
         }
     }

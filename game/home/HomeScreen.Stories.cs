@@ -43,6 +43,7 @@ public sealed partial class HomeScreen
     public void RestoreAfterStoryInterrupted(MetaStory story)
     {
         IsUILocked = false;
+        _unlockRunning = false;
         ShowBaseUIAfterStory();
     }
 

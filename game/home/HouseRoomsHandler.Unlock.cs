@@ -3,19 +3,20 @@ using Engine;
 
 public partial class HouseRoomsHandler
 {
-    /// <summary>Starts the room's unlock story through the hub's story controller.</summary>
-    public void StartUnlockRoomScenario(RoomType room)
+    /// <summary>Starts the room's unlock story through the hub's story controller; false when the room has none.</summary>
+    public bool StartUnlockRoomScenario(RoomType room)
     {
         var entry = Settings.MetaStoriesUnlock.FirstOrDefault(s => s != null && s.RoomType == room);
-        if (entry == null) return;
+        if (entry == null) return false;
         var screen = HomeLevelObjects.Current != null ? HomeLevelObjects.Current!.HomeScreen : null;
         var meta = screen != null ? screen!.Meta : null;
         if (meta != null) meta.StartStory(entry.StoryType);
         else UnlockRoomAtOnce(room);
+        return true;
     }
 
-    // Without a story engine the unlock story cannot play: the room opens with its feedback straight away.
-    void UnlockRoomAtOnce(RoomType room)
+    /// <summary>Plays the unlock sequence straight away (no story engine, or a room without an unlock story).</summary>
+    public void UnlockRoomAtOnce(RoomType room)
     {
         var host = HomeHandler.Instance;
         if (host != null) host!.StartCoroutine(UnlockRoom(room, null));
