@@ -92,13 +92,20 @@ public class QuestProgressTests
         var rt = EngineRuntime.Reset();
         var zone = Zone("Zone", new Vector3(0, 1, 0), ObjectColor.Yellow);
         var box = Box("Green", Outside);
-        var quest = new GameObject("Quest").AddComponent<ObjectTrigger>();
+        var camera = Tests.Game.Level.Characters.CharacterFixture.Camera(rt);
+        var look = new GameObject("LookHere").transform;
+        var quest = Dormant("Quest").AddComponent<ObjectTrigger>();
+        quest._isPlayerTarget = true;
+        quest._customCameraTarget = look;
         var completions = Completions(quest);
+        quest.gameObject.SetActive(true);
         rt.Tick(Frame);
+        Assert.Equal(HUDManager.ProgressType.Player, quest.LastProgress!.Type);
         var yellow = Box("Yellow", Outside + new Vector3(3, 0, 0), ObjectColor.Yellow);
         Run(rt, 0.1f);
         Place(rt, yellow, new Vector3(0, 1, 0));
         Assert.Equal(new[] { 1f }, completions);
+        Assert.Same(look, camera.Target);
         Assert.Equal("quest_collect_all_objects_key", quest.LevelDescription);
     }
 
