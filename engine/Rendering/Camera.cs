@@ -38,7 +38,7 @@ public sealed partial class Camera : Behaviour
     public bool orthographic { get => _orthographic; set => _orthographic = value; }
     public float orthographicSize { get => _orthographicSize; set => _orthographicSize = value; }
     /// <summary>Vertical field of view in degrees.</summary>
-    public float fieldOfView { get => _fieldOfView; set => _fieldOfView = Math.Clamp(value, 0.01f, 179f); }
+    public float fieldOfView { get => Math.Clamp(_fieldOfView, 0.01f, 179f); set => _fieldOfView = Math.Clamp(value, 0.01f, 179f); }
     public float nearClipPlane { get => _nearClipPlane; set => _nearClipPlane = value; }
     public float farClipPlane { get => _farClipPlane; set => _farClipPlane = value; }
     public CameraClearFlags clearFlags { get => _clearFlags; set => _clearFlags = value; }
