@@ -3,7 +3,7 @@ using Engine.Physics;
 
 namespace Tests.Game.Home;
 
-/// <summary>Configurations and small scene pieces for the house tests.</summary>
+/// <summary>Configurations and small scene objects for the house tests.</summary>
 public static class HomeFixtures
 {
     /// <summary>Rooms in order with the given points each; the first decor set and story of each room as listed.</summary>
