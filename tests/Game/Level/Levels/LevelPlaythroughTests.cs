@@ -151,4 +151,43 @@ public class LevelPlaythroughTests
         Assert.True(chair.Rigidbody!.velocity.Length() <= InteriorPortableObject.DefaultLimitedVelocity + 1.5f);
         Pointer(rt, finger, false);
     }
+
+    [Fact]
+    public void The_highlighted_box_shows_a_take_ring_in_the_hud_that_fills_while_holding()
+    {
+        var rt = EngineRuntime.Reset();
+        UseMode(selective: false);
+        // A HUD carrying the shipped ring handler, as the boot scene would.
+        var hudGo = Dormant("HUD");
+        hudGo.AddComponent<global::Engine.UI.RectTransform>();
+        hudGo.AddComponent<global::Engine.UI.Canvas>();
+        var hud = hudGo.AddComponent<HUDManager>();
+        var rings = EngineObject.Instantiate(Resources.Load<GameObject>("Objects/InteractionElements")!, hudGo.transform)
+            .GetComponent<InteractionElementsHandler>()!;
+        hud._interactionElementsHandler = rings;
+        hudGo.SetActive(true);
+        hud.ShowUI(HUDManager.HUDElementType.InteractionElements);
+
+        var (_, quest, hero) = LevelSceneTests.Load("Level1", selective: false, keepRuntime: rt);
+        var joystick = Joystick.Instance!;
+        var box = ((ObjectTrigger)quest).TargetObjects.Cast<PortableObject>().OrderBy(b => Flat(b.transform.position, hero.transform.position)).First();
+        var finger = Steer(rt, joystick, hero, () => box.transform.position,
+            () => hero.HighLightedObject == box && Flat(box.transform.position, hero.transform.position) < 1.2f, 8f);
+        Pointer(rt, finger, false);
+        Run(rt, 0.5f);
+        Assert.Same(box, hero.HighLightedObject);
+        var ring = rings.GetElement(box.InteractionFeedback!.ID);
+        Assert.NotNull(ring);
+        Assert.True(ring!.IsActive);
+        Assert.Equal(0f, ring.InteractionProgress);
+
+        var at = new Vector2(0, -400);
+        for (int i = 0; i < 15; i++) Pointer(rt, at, true);
+        Assert.InRange(ring.InteractionProgress, 0.3f, 0.7f);
+        for (int i = 0; i < 30 && hero.TakenObject != box; i++) Pointer(rt, at, true);
+        Pointer(rt, at, false);
+        Assert.Same(box, hero.TakenObject);
+        Run(rt, 0.5f);
+        Assert.Null(rings.GetElement(box.InteractionFeedback.ID));
+    }
 }

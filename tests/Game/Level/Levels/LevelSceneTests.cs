@@ -8,9 +8,10 @@ namespace Tests.Game.Level.Levels;
 public class LevelSceneTests
 {
     /// <summary>Loads a level scene the way the flow does, in a 540 x 960 window with an event system.</summary>
-    internal static (EngineRuntime rt, QuestTrigger quest, PlayerCharacter hero) Load(string level, bool selective = true, bool uiCamera = false)
+    internal static (EngineRuntime rt, QuestTrigger quest, PlayerCharacter hero) Load(string level, bool selective = true, bool uiCamera = false,
+        EngineRuntime? keepRuntime = null)
     {
-        var rt = EngineRuntime.Reset();
+        var rt = keepRuntime ?? EngineRuntime.Reset();
         UseMode(selective);
         Log.ClearRecent();
         Screen.SetSize(540, 960);
