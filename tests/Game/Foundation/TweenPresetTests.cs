@@ -66,6 +66,70 @@ public class TweenPresetTests
         Assert.Equal(1f, img.color.a, 3);
     }
 
+    [Theory]
+    [InlineData("show", false)]
+    [InlineData("show", true)]
+    [InlineData("hide", false)]
+    [InlineData("hide", true)]
+    [InlineData("showFrom", false)]
+    [InlineData("showFrom", true)]
+    [InlineData("bounce", false)]
+    [InlineData("bounce", true)]
+    [InlineData("drop", false)]
+    [InlineData("drop", true)]
+    [InlineData("shade", false)]
+    [InlineData("shade", true)]
+    public void Show_and_hide_presets_start_and_end_alike_on_a_graphic_and_a_canvas_group(string preset, bool group)
+    {
+        var rt = EngineRuntime.Reset();
+        var go = new GameObject("panel");
+        var img = group ? null : go.AddComponent<Image>();
+        var cg = group ? go.AddComponent<CanvasGroup>() : null;
+        float Alpha() => group ? cg!.alpha : img!.color.a;
+        var t = go.transform;
+        var home = new Vector3(10, 20, 0);
+        t.localPosition = home;
+        t.localScale = new Vector3(2, 2, 2);
+        var shift = new Vector3(0, -100, 0);
+
+        // (position, scale, alpha) right after the call and once the tweens have run
+        (Vector3 pos, float scale, float alpha) start, end;
+        switch (preset)
+        {
+            case "show":
+                if (group) cg!.DOShow(shift, 0.3f); else img!.DOShow(shift, 0.3f);
+                start = (home + shift, 2f, 0f); end = (home, 2f, 1f);
+                break;
+            case "hide":
+                if (group) cg!.DOHide(shift, 0.3f); else img!.DOHide(shift, 0.3f);
+                start = (home, 2f, 1f); end = (home, 2f, 0f);
+                break;
+            case "showFrom":
+                if (group) cg!.DOShowFrom(new Vector3(500, 500, 0), 0.3f); else img!.DOShowFrom(new Vector3(500, 500, 0), 0.3f);
+                start = (new Vector3(500, 500, 0), 0.1f, 0f); end = (home, 2f, 1f);
+                break;
+            case "bounce":
+                if (group) cg!.DOShowBounce(0.3f); else img!.DOShowBounce(0.3f);
+                start = (home, 0.1f, 0f); end = (home, 2f, 1f);
+                break;
+            case "drop":
+                if (group) cg!.DODrop(0.3f); else img!.DODrop(0.3f);
+                start = (home, 1.2f, 0f); end = (home, 1f, 1f);
+                break;
+            default:
+                if (group) cg!.DOShade(0.3f); else img!.DOShade(0.3f);
+                start = (home, 2f, 1f); end = (home, 2f, 0f);
+                break;
+        }
+        Assert.Equal(start.pos, t.localPosition);
+        Assert.Equal(start.scale, t.localScale.X, 3);
+        Assert.Equal(start.alpha, Alpha(), 3);
+        Run(rt, 0.5f);
+        Assert.Equal(end.pos, t.localPosition);
+        Assert.Equal(end.scale, t.localScale.X, 3);
+        Assert.Equal(end.alpha, Alpha(), 3);
+    }
+
     [Fact]
     public void Shadow_fade_tweens_the_effect_colour_alpha()
     {
