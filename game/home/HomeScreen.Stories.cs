@@ -4,9 +4,12 @@ public sealed partial class HomeScreen
 
     public void PrepareBeforeStoryStarted(MetaStory? story)
     {
-        _needCheckMetaBubbleIgnoring = false;
         IsUILocked = true;
+        _needCheckMetaBubbleIgnoring = false;
+        var joystick = Joystick.Instance;
+        if (joystick != null) joystick.InterruptTouch();
         HideBaseUI();
+        HomeSeams.StopHomeAI?.Invoke();
     }
 
     public void RestoreAfterStoryCompleted(MetaStory story)

@@ -33,6 +33,9 @@ public static class HomeSeams
     /// <summary>Starts the wandering of the home characters.</summary>
     public static Action? StartHomeAI;
 
+    /// <summary>Stops the wandering of the home characters.</summary>
+    public static Action? StopHomeAI;
+
     /// <summary>Points the player to the room-points bar (a tap on a lock badge).</summary>
     public static Action? PointToProgressBar;
 

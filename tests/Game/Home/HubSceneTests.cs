@@ -123,4 +123,23 @@ public class HubSceneTests
         Assert.True(HomeHandler.HouseRoomsHandler.IsRoomUnlocked(RoomType.SecondFloor));
         Assert.False(block.activeSelf);
     }
+
+    [Theory]
+    [InlineData(MetaStoryType.LivingRoom_TV, 3, false)]
+    [InlineData(MetaStoryType.Fire_Alert, 2, true)]
+    public void AfterAStoryItsReachableRoomEarnsThePointAtOnceAndOtherwiseItStaysPending(MetaStoryType story, int points, bool pending)
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        Record.RoomPoints = 2;
+        var hub = OpenHub(rt);
+        Seconds(rt, 1f);
+        hub.PrepareBeforeStoryStarted(null);
+        Assert.True(hub.IsUILocked);
+        Record.CompleteMetaStory(story, true);
+        hub.RestoreAfterStory(story);
+        Assert.False(hub.IsUILocked);
+        Assert.Equal(points, Record.RoomPoints);
+        Assert.Equal(pending, Record.NeedIncreaseRoomPoints);
+    }
 }
