@@ -6,6 +6,9 @@ public partial class PlayerCharacter
     /// <summary>Portable objects inside the reach trigger, whether or not the quest lets them be taken now.</summary>
     readonly HashSet<PortableObject> _inReach = new();
     readonly List<PortableObject> _scratch = new();
+    readonly List<PortableObject> _choice = new();
+    Vector3 _sortOrigin;
+    Comparison<PortableObject>? _byDistance;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -71,15 +74,17 @@ public partial class PlayerCharacter
 
         var position = transform.position;
         var forward = transform.forward;
-        var front = new List<PortableObject>();
+        _choice.Clear();
         foreach (var candidate in _canBeTaken)
-            if (AngleToCandidate(forward, position, candidate) < 45f) front.Add(candidate);
-        var list = front.Count > 0 ? front : new List<PortableObject>(_canBeTaken);
+            if (AngleToCandidate(forward, position, candidate) < 45f) _choice.Add(candidate);
+        if (_choice.Count == 0) _choice.AddRange(_canBeTaken);
 
-        list.Sort((a, b) => FlatDistance(a.transform.position, position).CompareTo(FlatDistance(b.transform.position, position)));
+        _sortOrigin = position;
+        _choice.Sort(_byDistance ??= (a, b) =>
+            FlatDistance(a.transform.position, _sortOrigin).CompareTo(FlatDistance(b.transform.position, _sortOrigin)));
         int best = int.MinValue;
-        foreach (var candidate in list) best = Math.Max(best, candidate.Priority);
-        foreach (var candidate in list)
+        foreach (var candidate in _choice) best = Math.Max(best, candidate.Priority);
+        foreach (var candidate in _choice)
         {
             if (candidate.Priority != best) continue;
             portableObject = candidate;
