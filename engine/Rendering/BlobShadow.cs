@@ -12,7 +12,8 @@ public sealed class BlobShadow : Behaviour
     public float _size = 1f;
     public float _groundHeight;
     public bool _followGround = true;
-    public int _groundMask = LayerMask.Everything;
+    /// <summary>Layers that catch shadows; by default all but UI, Character and Animal.</summary>
+    public int _groundMask = ~((1 << 5) | (1 << 8) | (1 << 9));
     public float _opacity = 0.45f;
     /// <summary>Height above the ground at which the shadow has faded out.</summary>
     public float _fadeHeight = 4f;
