@@ -101,44 +101,28 @@ public sealed class TweenManager : IRuntimeService, IDisposable
     }
 
     /// <summary>Kills every tween whose id or owner key is <paramref name="key"/>; returns how many.</summary>
-    public int Kill(object? key, bool complete = false)
-    {
-        if (key is null) return 0;
-        int count = 0, n = _tweens.Count;
-        for (int i = 0; i < n && i < _tweens.Count; i++)
-        {
-            var t = _tweens[i];
-            if (t._killed || t._parent is not null || !Matches(t, key)) continue;
-            t.Kill(complete);
-            count++;
-        }
-        return count;
-    }
+    public int Kill(object? key, bool complete = false) =>
+        key is null ? 0 : ForEachLive(t => Matches(t, key), t => t.Kill(complete));
 
     /// <summary>Completes every tween whose id or owner key is <paramref name="key"/>; returns how many.</summary>
-    public int Complete(object? key)
-    {
-        if (key is null) return 0;
-        int count = 0, n = _tweens.Count;
-        for (int i = 0; i < n && i < _tweens.Count; i++)
-        {
-            var t = _tweens[i];
-            if (t._killed || t._completed || t._parent is not null || !Matches(t, key)) continue;
-            t.Complete();
-            count++;
-        }
-        return count;
-    }
+    public int Complete(object? key) =>
+        key is null ? 0 : ForEachLive(t => !t._completed && Matches(t, key), t => t.Complete());
 
     /// <summary>Kills every tween; returns how many.</summary>
-    public int KillAll(bool complete = false)
+    public int KillAll(bool complete = false) => ForEachLive(static _ => true, t => t.Kill(complete));
+
+    /// <summary>
+    /// Runs the action on each live top-level tween that was there when the call began and that the filter takes
+    /// (tweens the action starts are left for later); returns how many.
+    /// </summary>
+    int ForEachLive(Func<Tween, bool> take, Action<Tween> action)
     {
         int count = 0, n = _tweens.Count;
         for (int i = 0; i < n && i < _tweens.Count; i++)
         {
             var t = _tweens[i];
-            if (t._killed || t._parent is not null) continue;
-            t.Kill(complete);
+            if (t._killed || t._parent is not null || !take(t)) continue;
+            action(t);
             count++;
         }
         return count;
