@@ -15,6 +15,7 @@ public class HomeHandler : Behaviour
     public Behaviour? _zonesUIHandler;
 
     static HomeHandler? _instance;
+    static EngineRuntime? _instanceOwner;
     static HouseRoomsHandler? _houseRoomsHandler;
     static EngineRuntime? s_owner;
 
@@ -26,7 +27,11 @@ public class HomeHandler : Behaviour
     {
         get
         {
-            if (_instance == null) _instance = FindObjectOfType<HomeHandler>();
+            if (_instance == null || !ReferenceEquals(_instanceOwner, EngineRuntime.Current))
+            {
+                _instance = FindObjectOfType<HomeHandler>();
+                _instanceOwner = EngineRuntime.Current;
+            }
             return _instance;
         }
     }
@@ -74,7 +79,11 @@ public class HomeHandler : Behaviour
 
     protected override void Awake()
     {
-        if (_instance == null) _instance = this;
+        if (Instance == null || ReferenceEquals(Instance, this))
+        {
+            _instance = this;
+            _instanceOwner = EngineRuntime.Current;
+        }
         foreach (var type in _characters)
             if (IsCharacterAvailable(type)) GetCharacter(type);
         if (_houseEntrance != null) _houseEntrance.OnEntered += RaiseLeftHome;

@@ -24,6 +24,7 @@ public partial class HomeLevelObjects : Behaviour
     public Confetti? _confetti;
 
     static HomeLevelObjects? _current;
+    static EngineRuntime? _currentOwner;
 
     public Canvas? _canvas;
     public GraphicRaycaster? _graphicRaycaster;
@@ -50,15 +51,21 @@ public partial class HomeLevelObjects : Behaviour
     {
         get
         {
-            if (_current == null) _current = FindObjectOfType<HomeLevelObjects>();
+            if (_current == null || !ReferenceEquals(_currentOwner, EngineRuntime.Current))
+            {
+                _current = FindObjectOfType<HomeLevelObjects>();
+                _currentOwner = EngineRuntime.Current;
+            }
             return _current;
         }
     }
 
     protected override void Awake()
     {
-        if (_current != null && !ReferenceEquals(_current, this)) return;
+        var registered = Current;
+        if (registered != null && !ReferenceEquals(registered, this)) return;
         _current = this;
+        _currentOwner = EngineRuntime.Current;
         _registered = true;
         if (_levelColliders != null) _levelColliders.SetActive(true);
         _rooms = HomeHandler.HouseRoomsHandler;
