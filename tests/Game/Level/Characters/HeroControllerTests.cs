@@ -150,6 +150,25 @@ public class HeroControllerTests
     }
 
     [Fact]
+    public void Without_a_level_quest_objects_in_reach_are_announced_but_never_highlighted_or_taken()
+    {
+        var (rt, hero, _) = Level();
+        var offered = new List<PortableObject>();
+        Action<PortableObject> listen = o => offered.Add(o);
+        PlayerCharacter.ObjectCanBeTaken += listen;
+        try
+        {
+            var box = Tests.Game.Level.LevelFixture.Box("Box", new Vector3(0, 0.5f, 1.0f));
+            Run(rt, 0.3f);
+            Assert.Equal(new[] { box }, offered);
+            Assert.Null(hero.HighLightedObject);
+            hero.Take();
+            Assert.Null(hero.TakenObject);
+        }
+        finally { PlayerCharacter.ObjectCanBeTaken -= listen; }
+    }
+
+    [Fact]
     public void Taking_and_putting_switch_the_joysticks_button_state_and_the_carry_pose()
     {
         var (rt, hero, _) = Level(withJoystick: true);
