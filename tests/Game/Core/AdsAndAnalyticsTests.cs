@@ -17,11 +17,6 @@ public class AdsAndAnalyticsTests
         }
     }
 
-    static void Frames(EngineRuntime rt, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += 1 / 60f) rt.Tick(1 / 60f);
-    }
-
     [Theory]
     [InlineData(2, AdReadiness.Always, false)]
     [InlineData(3, AdReadiness.Always, true)]
@@ -45,7 +40,7 @@ public class AdsAndAnalyticsTests
             Assert.True(AdsKit.IsShowing);
             Assert.Equal(new[] { "touch off", "music muted" }, probe.Calls);
         }
-        Frames(rt, 1f);
+        CoreScope.Frames(rt, 1f);
         Assert.Equal(1, callbacks);
         Assert.Equal(shows ? new[] { "touch off", "music muted", "touch on", "music on", "callback" } : new[] { "callback" }, probe.Calls);
         Assert.Equal(shows ? 1 : 0, AdsKit.Shows.Count);
@@ -66,7 +61,7 @@ public class AdsAndAnalyticsTests
         var results = new List<bool>();
         AdsHelper.ShowRewardedVideo("ad_rewarded_level_skip", w => results.Add(w));
         if (!watchToTheEnd && AdsKit.IsShowing) AdsKit.CloseCurrent(false);
-        Frames(rt, 1f);
+        CoreScope.Frames(rt, 1f);
         Assert.Equal(new[] { watched }, results);
         Assert.Equal(new[] { "touch off", "music muted", "touch on", "music on" }, probe.Calls);
     }
@@ -83,7 +78,7 @@ public class AdsAndAnalyticsTests
         try
         {
             AdsHelper.ShowRewardedVideo("ad_rewarded_result_xmoney", null);
-            Frames(rt, 4f);
+            CoreScope.Frames(rt, 4f);
         }
         finally { AdsHelper.AdShowingChanged -= states.Add; }
         Assert.Equal(new[] { "touch off", "music muted", "touch on", "music muted" }, probe.Calls);
@@ -103,7 +98,7 @@ public class AdsAndAnalyticsTests
         Assert.Equal(new[] { "second" }, results);
         Assert.True(AdsHelper.IsShowing);
         Assert.Equal(new[] { "touch off", "music muted" }, probe.Calls);
-        Frames(rt, 1f);
+        CoreScope.Frames(rt, 1f);
         Assert.Equal(new[] { "second", "first True" }, results);
         Assert.False(AdsHelper.IsShowing);
         Assert.Equal(new[] { "touch off", "music muted", "touch on", "music on" }, probe.Calls);

@@ -43,6 +43,12 @@ public sealed class CoreScope : IDisposable
         return rt;
     }
 
+    /// <summary>Runs 60 frames a second for the given seconds of frame time.</summary>
+    public static void Frames(EngineRuntime rt, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 1 / 60f) rt.Tick(1 / 60f);
+    }
+
     /// <summary>A configuration with levels "L1".."Ln" and the given first repeat level.</summary>
     public static GameSettings Levels(int count, int minLevelToRepeat = 10)
     {

@@ -27,11 +27,6 @@ public class RateAppScreenTests
         s_screen = screen;
     });
 
-    static void Frames(EngineRuntime rt, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += 1 / 60f) rt.Tick(1 / 60f);
-    }
-
     [Fact]
     public void TheScreenAnimatesInMarksThePromptAndClosesWithItsButton()
     {
@@ -40,7 +35,7 @@ public class RateAppScreenTests
         RegisterScene();
         var results = new List<object?>();
         RateAppScreen.Show(null, r => results.Add(r));
-        Frames(rt, 0.5f);
+        CoreScope.Frames(rt, 0.5f);
         var screen = s_screen!;
         Assert.True(CoreScope.Record.NeedSendCustomRateAppPopupEvent);
         Assert.Equal(RateAppScreen.ShadowColorShow.a, screen._shade!.color.a, 3);
@@ -50,9 +45,9 @@ public class RateAppScreenTests
         rt.TimeScale = 0f;
         screen._closeButton!.onClick.Invoke();
         screen._closeButton.onClick.Invoke();
-        Frames(rt, 0.2f);
+        CoreScope.Frames(rt, 0.2f);
         Assert.Empty(results);
-        Frames(rt, 0.4f);
+        CoreScope.Frames(rt, 0.4f);
         Assert.Equal(new object?[] { null }, results);
         Assert.True(screen == null || !screen.gameObject.activeInHierarchy || screen.IsClosing);
     }

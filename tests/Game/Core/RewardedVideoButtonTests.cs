@@ -39,11 +39,6 @@ public class RewardedVideoButtonTests
         public void Click() => Button.OnPointerClick(new PointerEventData(null));
     }
 
-    static void Frames(EngineRuntime rt, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += 1 / 60f) rt.Tick(1 / 60f);
-    }
-
     [Fact]
     public void TheViewFollowsReadinessWithinASecondOfRealTime()
     {
@@ -56,9 +51,9 @@ public class RewardedVideoButtonTests
 
         AdsKit.RewardedReadiness = AdReadiness.Always;
         rt.TimeScale = 0f;
-        Frames(rt, 0.5f);
+        CoreScope.Frames(rt, 0.5f);
         Assert.False(rig.ShowsContent);
-        Frames(rt, 0.6f);
+        CoreScope.Frames(rt, 0.6f);
         Assert.True(rig.ShowsContent);
         Assert.True(Log.Contains(LogLevel.Message, "Rewarded video ready. Placement = 'ad_rewarded_level_skip'."));
 
@@ -100,11 +95,11 @@ public class RewardedVideoButtonTests
         Assert.Equal(new[] { "click", "start" }, rig.Calls);
         Assert.True(AdsKit.IsShowing);
         if (!watch) AdsKit.CloseCurrent(false);
-        Frames(rt, 1f);
+        CoreScope.Frames(rt, 1f);
         Assert.Equal(new[] { "click", "start", "complete " + watch }, rig.Calls);
 
         AdsKit.RewardedReadiness = AdReadiness.Never;
-        Frames(rt, 1.5f);
+        CoreScope.Frames(rt, 1.5f);
         Assert.Equal(watch, rig.ShowsContent);
     }
 }
