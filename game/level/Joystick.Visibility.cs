@@ -42,6 +42,7 @@ public partial class Joystick
             }
             _isStickAlwaysVisible = false;
             _firstLoad = false;
+            _firstSessionRun = EngineRuntime.Current;
             Pressed = _pressed;
         }
         else IsStickAlwaysVisible = always;

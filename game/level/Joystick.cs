@@ -18,6 +18,9 @@ public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IP
 
     static Joystick? _instance;
 
+    /// <summary>The run whose first always-visible session has started (levels may each bring their own joystick).</summary>
+    static EngineRuntime? _firstSessionRun;
+
     public RectTransform? _rectTransform;
     public RectTransform? _stick;
     public RectTransform? _stickHandle;
@@ -116,7 +119,7 @@ public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IP
         ResetJoystick();
         _sessionSource = GameState.Instance;
         if (_sessionSource != null) _sessionSource!.SessionStateUpdated += OnSessionStateUpdated;
-        _firstLoad = true;
+        _firstLoad = !ReferenceEquals(_firstSessionRun, EngineRuntime.Current);
         LevelInput.TouchHoldSource = ReadTouchHold;
         LevelInput.PressedSource = ReadPressed;
         LevelInput.DirectionSource = ReadDirection;

@@ -192,6 +192,17 @@ public class JoystickTests
         joystick.OnSessionStateUpdated(true);
         Assert.False(joystick.HasTutorialObject);
         Assert.True(joystick._stick.gameObject.activeSelf);
+
+        // the next level's own joystick belongs to the same run: no hint again
+        var canvas = joystick.transform.parent!;
+        EngineObject.Destroy(joystick.gameObject);
+        rt.Tick(Frame);
+        var next = EngineObject.Instantiate(Resources.Load<GameObject>("Level/Joystick")!, canvas).GetComponent<Joystick>()!;
+        Assert.Same(next, Joystick.Instance);
+        next._tutorialObjectTemplate = hint;
+        next.OnSessionStateUpdated(true);
+        Assert.False(next.HasTutorialObject);
+        Assert.True(next._stick!.gameObject.activeSelf);
     }
 
     [Fact]
