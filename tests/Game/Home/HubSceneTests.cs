@@ -142,4 +142,22 @@ public class HubSceneTests
         Assert.Equal(points, Record.RoomPoints);
         Assert.Equal(pending, Record.NeedIncreaseRoomPoints);
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(15, true)]
+    public void WithZonesOnARoomOfALockedZoneStaysLockedWithoutBadges(int stars, bool open)
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        GameSettings.Instance._isZonesEnabled = true;
+        Record.RoomPoints = 20;
+        Record.StarsCount = stars;
+        OpenHub(rt);
+        Seconds(rt, 0.5f);
+        var rooms = HomeHandler.HouseRoomsHandler;
+        Assert.True(rooms.IsRoomUnlocked(RoomType.Kitchen));
+        Assert.Equal(open, rooms.IsRoomUnlocked(RoomType.SecondFloor));
+        Assert.DoesNotContain(RoomType.SecondFloor, HomeHandler.Instance!.HouseRoomsUIHandler!.RoomsLockElements.Keys);
+    }
 }
