@@ -17,45 +17,55 @@ public sealed class CanvasGroup : Behaviour
     public static float AlphaFor(Transform t)
     {
         float a = 1f;
-        for (var x = t; x is not null; x = x.parent)
-        {
-            var g = x.gameObject.GetComponent<CanvasGroup>();
-            if (g is not null && g.enabled)
-            {
-                a *= g._alpha;
-                if (g._ignoreParentGroups) break;
-            }
-        }
+        foreach (var g in InEffect(t)) a *= g._alpha;
         return a;
     }
 
     /// <summary>Whether the groups above an object let pointer rays hit it.</summary>
     public static bool BlocksRaycastsFor(Transform t)
     {
-        for (var x = t; x is not null; x = x.parent)
-        {
-            var g = x.gameObject.GetComponent<CanvasGroup>();
-            if (g is not null && g.enabled)
-            {
-                if (!g._blocksRaycasts) return false;
-                if (g._ignoreParentGroups) break;
-            }
-        }
+        foreach (var g in InEffect(t))
+            if (!g._blocksRaycasts) return false;
         return true;
     }
 
     /// <summary>Whether the groups above an object allow interaction.</summary>
     public static bool InteractableFor(Transform t)
     {
-        for (var x = t; x is not null; x = x.parent)
-        {
-            var g = x.gameObject.GetComponent<CanvasGroup>();
-            if (g is not null && g.enabled)
-            {
-                if (!g._interactable) return false;
-                if (g._ignoreParentGroups) break;
-            }
-        }
+        foreach (var g in InEffect(t))
+            if (!g._interactable) return false;
         return true;
+    }
+
+    /// <summary>The enabled groups in effect on an object, nearest first, up to and including one that ignores its parents.</summary>
+    static GroupsInEffect InEffect(Transform t) => new(t);
+
+    struct GroupsInEffect
+    {
+        Transform? _next;
+        CanvasGroup? _current;
+
+        public GroupsInEffect(Transform t) { _next = t; _current = null; }
+
+        public readonly GroupsInEffect GetEnumerator() => this;
+
+        public readonly CanvasGroup Current => _current!;
+
+        public bool MoveNext()
+        {
+            while (_next is not null)
+            {
+                var x = _next;
+                _next = x.parent;
+                var g = x.gameObject.GetComponent<CanvasGroup>();
+                if (g is not null && g.enabled)
+                {
+                    _current = g;
+                    if (g._ignoreParentGroups) _next = null;
+                    return true;
+                }
+            }
+            return false;
+        }
     }
 }

@@ -194,6 +194,34 @@ public class EventRoutingTests
         public void OnPointerDown(PointerEventData e) { SawUsed = e.used; e.Use(); }
     }
 
+    [Theory]
+    [InlineData(false, true, 0.25f, false, false)] // both groups count; the disabled one on the leaf does not
+    [InlineData(true, true, 0.5f, true, true)]     // the middle group ignores the root
+    [InlineData(true, false, 0.5f, true, false)]   // ... and blocks no rays itself
+    public void Groups_in_effect_run_up_to_one_that_ignores_its_parents(bool ignore, bool midBlocks, float alpha, bool interactable, bool blocks)
+    {
+        var rt = UIKit.Reset();
+        var root = new GameObject("Root").AddComponent<CanvasGroup>();
+        root.alpha = 0.5f;
+        root.interactable = false;
+        root.blocksRaycasts = false;
+        var mid = new GameObject("Mid").AddComponent<CanvasGroup>();
+        mid.transform.SetParent(root.transform, false);
+        mid.alpha = 0.5f;
+        mid.ignoreParentGroups = ignore;
+        mid.blocksRaycasts = midBlocks;
+        var leaf = new GameObject("Leaf");
+        leaf.transform.SetParent(mid.transform, false);
+        var off = leaf.AddComponent<CanvasGroup>();
+        off.alpha = 0.1f;
+        off.interactable = false;
+        off.enabled = false;
+
+        Assert.Equal(alpha, CanvasGroup.AlphaFor(leaf.transform), 4);
+        Assert.Equal(interactable, CanvasGroup.InteractableFor(leaf.transform));
+        Assert.Equal(blocks, CanvasGroup.BlocksRaycastsFor(leaf.transform));
+    }
+
     [Fact]
     public void Rect_masks_clip_what_the_pointer_can_hit()
     {
