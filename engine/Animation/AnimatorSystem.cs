@@ -25,28 +25,31 @@ public sealed class AnimatorSystem : IRuntimeService
 
     void Step()
     {
-        int n = _animators.Count;
-        if (_animBuffer.Length < n) _animBuffer = new Animator[Math.Max(n, _animBuffer.Length * 2)];
-        _animators.CopyTo(_animBuffer);
+        StepEach(_animators, ref _animBuffer, s_stepAnimator, "animator");
+        StepEach(_drivers, ref _driverBuffer, s_applyDriver, "pose driver");
+    }
+
+    static readonly Action<Animator> s_stepAnimator =
+        a => a.Update(a.updateMode == AnimatorUpdateMode.UnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+
+    static readonly Action<ProceduralPoseDriver> s_applyDriver = d => d.Apply();
+
+    /// <summary>
+    /// Steps each enabled member of a copy of the list, so members added or removed meanwhile wait for the next
+    /// frame; a member that throws is logged and the others still run.
+    /// </summary>
+    static void StepEach<T>(List<T> list, ref T[] buffer, Action<T> step, string what) where T : Behaviour
+    {
+        int n = list.Count;
+        if (buffer.Length < n) buffer = new T[Math.Max(n, buffer.Length * 2)];
+        list.CopyTo(buffer);
         for (int i = 0; i < n; i++)
         {
-            var a = _animBuffer[i];
-            _animBuffer[i] = null!;
-            if (a is null || !a.isActiveAndEnabled) continue;
-            float dt = a.updateMode == AnimatorUpdateMode.UnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
-            try { a.Update(dt); }
-            catch (Exception e) { Log.Exception(e, $"animator on '{a.name}'"); }
-        }
-        int m = _drivers.Count;
-        if (_driverBuffer.Length < m) _driverBuffer = new ProceduralPoseDriver[Math.Max(m, _driverBuffer.Length * 2)];
-        _drivers.CopyTo(_driverBuffer);
-        for (int i = 0; i < m; i++)
-        {
-            var d = _driverBuffer[i];
-            _driverBuffer[i] = null!;
-            if (d is null || !d.isActiveAndEnabled) continue;
-            try { d.Apply(); }
-            catch (Exception e) { Log.Exception(e, $"pose driver on '{d.name}'"); }
+            var x = buffer[i];
+            buffer[i] = null!;
+            if (x is null || !x.isActiveAndEnabled) continue;
+            try { step(x); }
+            catch (Exception e) { Log.Exception(e, $"{what} on '{x.name}'"); }
         }
     }
 }
