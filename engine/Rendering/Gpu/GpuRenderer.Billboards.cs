@@ -5,6 +5,8 @@ namespace Engine.Rendering;
 internal static partial class GpuRenderer
 {
     static Texture2D? s_softDot, s_blob, s_square;
+    static float[] s_depthKeys = new float[256];
+    static int[] s_order = new int[256];
 
     /// <summary>A round white dot with a soft edge (the default particle image).</summary>
     static Texture2D SoftDot => s_softDot ??= Radial(64, 0.55f, "SoftDot");
@@ -86,9 +88,18 @@ internal static partial class GpuRenderer
             Rlgl.SetTexture(tex.GetNativeTexture().Id);
             Rlgl.Begin(DrawMode.Quads);
             var list = ps.GetParticles();
+            // far particles first, so soft edges blend over what lies behind them
+            if (s_order.Length < list.Length) { s_order = new int[list.Length * 2]; s_depthKeys = new float[list.Length * 2]; }
+            var fwd = t.forward; var eye = t.position;
             for (int k = 0; k < list.Length; k++)
             {
-                ref readonly var p = ref list[k];
+                s_order[k] = k;
+                s_depthKeys[k] = -Vector3.Dot(ps.WorldPositionOf(list[k]) - eye, fwd);
+            }
+            Array.Sort(s_depthKeys, s_order, 0, list.Length);
+            for (int o = 0; o < list.Length; o++)
+            {
+                ref readonly var p = ref list[s_order[o]];
                 var c = ps.ColorOf(p);
                 var h = ps.SizeOf(p) * 0.5f;
                 if (h <= 0 || c.a <= 0) continue;
