@@ -22,25 +22,19 @@ public abstract class FactoryBase<T> : Behaviour, IBaseFactory where T : Factory
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
-    public void ReturnAllProducts()
-    {
-        for (int i = _activeProducts.Count - 1; i >= 0; i--)
-        {
-            if (i >= _activeProducts.Count) continue;
-            var p = _activeProducts[i];
-            if (p is EngineObject eo && !eo) { _activeProducts.RemoveAt(i); continue; }
-            p.Destroy();
-        }
-    }
+    public void ReturnAllProducts() => ForEachLive(_activeProducts, static p => p.Destroy());
 
-    public void UnloadInactiveProducts()
+    public void UnloadInactiveProducts() => ForEachLive(_productsToUnload, static p => p.Unload());
+
+    /// <summary>Walks a product list from its end (acting takes products out of it), dropping entries destroyed elsewhere.</summary>
+    static void ForEachLive(List<IBaseFactoryProduct> list, Action<IBaseFactoryProduct> act)
     {
-        for (int i = _productsToUnload.Count - 1; i >= 0; i--)
+        for (int i = list.Count - 1; i >= 0; i--)
         {
-            if (i >= _productsToUnload.Count) continue;
-            var p = _productsToUnload[i];
-            if (p is EngineObject eo && !eo) { _productsToUnload.RemoveAt(i); continue; }
-            p.Unload();
+            if (i >= list.Count) continue;
+            var p = list[i];
+            if (p is EngineObject eo && !eo) { list.RemoveAt(i); continue; }
+            act(p);
         }
     }
 
