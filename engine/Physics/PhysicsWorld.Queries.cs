@@ -27,13 +27,22 @@ public sealed partial class PhysicsWorld
         if (!_inStep) Refresh();
     }
 
+    /// <summary>Readies a ray query: false for a ray that can hit nothing, else its unit direction and length limit.</summary>
+    bool BeginRay(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 dir, out float limit)
+    {
+        dir = default;
+        limit = 0f;
+        if (_disposed || !(maxDistance > 0) || direction.LengthSquared() < 1e-12f || !IsFinite(origin)) return false;
+        PrepareQuery();
+        dir = Vector3.Normalize(direction);
+        limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
+        return true;
+    }
+
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
     {
         hit = default;
-        if (_disposed || !(maxDistance > 0) || direction.LengthSquared() < 1e-12f || !IsFinite(origin)) return false;
-        PrepareQuery();
-        var dir = Vector3.Normalize(direction);
-        var limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
+        if (!BeginRay(origin, direction, maxDistance, out var dir, out var limit)) return false;
         bool Pre(IDynamicTreeProxy p) => p is IColliderShape s && Accepts(s.Owner, layerMask, triggers);
         // A ray that starts inside a collider does not report it.
         static bool Post(DynamicTree.RayCastResult r) => r.Lambda > 0f;
@@ -50,10 +59,7 @@ public sealed partial class PhysicsWorld
 
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
     {
-        if (_disposed || !(maxDistance > 0) || direction.LengthSquared() < 1e-12f || !IsFinite(origin)) return Array.Empty<RaycastHit>();
-        PrepareQuery();
-        var dir = Vector3.Normalize(direction);
-        var limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
+        if (!BeginRay(origin, direction, maxDistance, out var dir, out var limit)) return Array.Empty<RaycastHit>();
         var nearest = new Dictionary<Collider, RaycastHit>(ReferenceEqualityComparer.Instance);
         bool Pre(IDynamicTreeProxy p) => p is IColliderShape s && Accepts(s.Owner, layerMask, triggers);
         bool Post(DynamicTree.RayCastResult r)
