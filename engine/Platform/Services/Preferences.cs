@@ -47,8 +47,8 @@ public static class Preferences
 
     public static void DeleteAll() => Change(s => s.DeleteAll());
 
-    /// <summary>Writes pending changes to disk; a failed write is logged and the previous file stays.</summary>
-    public static void Save() => Store.Save();
+    /// <summary>Writes pending changes to disk; false when the write failed (logged; the previous file stays).</summary>
+    public static bool Save() => Store.Save();
 
     internal static void FlushIfDirty(bool force = false)
     {

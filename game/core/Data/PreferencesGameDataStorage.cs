@@ -24,8 +24,12 @@ public sealed class PreferencesGameDataStorage : IGameDataStorage
         }
     }
 
-    public void Save(string identifier, IGameData data) =>
+    /// <summary>Stores the object's text and writes the store to disk at once; throws when the write fails.</summary>
+    public void Save(string identifier, IGameData data)
+    {
         Preferences.SetString(identifier, JsonConvert.SerializeObject(data));
+        if (!Preferences.Save()) throw new IOException($"the preferences store could not be written for '{identifier}'");
+    }
 
     /// <summary>Copies an unreadable text to a free backup key (never over a different earlier backup) and flushes it.</summary>
     static string KeepBackup(string identifier, string text)

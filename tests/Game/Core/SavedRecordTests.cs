@@ -196,6 +196,24 @@ public class SavedRecordTests
     }
 
     [Fact]
+    public void ASaveIsOnDiskWhenItReportsSuccessAndReportsAFailedWrite()
+    {
+        var rt = EngineRuntime.Reset();
+        var settings = Settings();
+        using var scope = new CoreScope(settings);
+        var record = CoreScope.Record;
+        record.IncBucks(5, null);
+        Preferences.Store.ReplaceOverride = (_, _) => throw new IOException("disk full");
+        Assert.False(record.Save());
+        Assert.True(Log.Contains(LogLevel.Error, "disk full"));
+
+        Preferences.Store.ReplaceOverride = null;
+        Assert.True(record.Save());
+        var onDisk = JObject.Parse(File.ReadAllText(Path.Combine(scope.DataDir, PreferencesStore.FileName)));
+        Assert.Equal(355, (int)JObject.Parse((string)onDisk[Key]!)["Bucks"]!);
+    }
+
+    [Fact]
     public void SavingAnIdentifierThatWasNeverLoadedWritesNothing()
     {
         var rt = EngineRuntime.Reset();
