@@ -38,9 +38,9 @@ public sealed class ReferenceConverter : JsonConverter
         if (typeof(GameObject).IsAssignableFrom(t)) return TemplateLibrary.Load(s) ?? Missing(s, t);
         if (typeof(Component).IsAssignableFrom(t))
         {
-            var prefab = TemplateLibrary.Load(s);
-            if (prefab is null) return Missing(s, t);
-            return typeof(Transform).IsAssignableFrom(t) ? prefab.transform : prefab.GetComponent(t) ?? Missing(s, t);
+            var template = TemplateLibrary.Load(s);
+            if (template is null) return Missing(s, t);
+            return typeof(Transform).IsAssignableFrom(t) ? template.transform : template.GetComponent(t) ?? Missing(s, t);
         }
         return Resources.Load(t, s) ?? Missing(s, t);
     }

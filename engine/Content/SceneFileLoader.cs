@@ -91,8 +91,8 @@ public static class SceneFileLoader
         if (existing is not null) go = existing;
         else if (o["template"]?.Value<string>() is { } template)
         {
-            var prefab = TemplateLibrary.Load(template);
-            if (prefab is null)
+            var stored = TemplateLibrary.Load(template);
+            if (stored is null)
             {
                 Log.Error($"{ctx.FileName}: object '{name ?? template}': template '{template}' not found; an empty object stands in");
                 go = new GameObject(name ?? template);
@@ -100,8 +100,8 @@ public static class SceneFileLoader
             }
             else
             {
-                go = Cloning.CloneRaw(prefab, parent);
-                go.name = name ?? prefab.name;
+                go = Cloning.CloneRaw(stored, parent);
+                go.name = name ?? stored.name;
             }
         }
         else
