@@ -109,6 +109,22 @@ public sealed partial class Mesh : EngineObject
         version++;
     }
 
+    // In-place edits: the version the layout (counts, triangles, uv, colours) last changed at, and the version of the
+    // last in-place edit, so a GPU copy made since the layout changed can take new positions and normals as they are.
+    int _layoutVersion;
+    int _movedVersion = -1;
+
+    /// <summary>Call after writing positions and normals straight into <see cref="RawVertices"/> / <see cref="RawNormals"/>.</summary>
+    internal void MarkVerticesMoved()
+    {
+        if (_movedVersion != version) _layoutVersion = version;
+        version++;
+        _movedVersion = version;
+    }
+
+    /// <summary>True when only positions and normals changed since a copy made at <paramref name="builtVersion"/>.</summary>
+    internal bool OnlyVerticesMovedSince(int builtVersion) => _movedVersion == version && builtVersion >= _layoutVersion && builtVersion < version;
+
     internal Vector3[] RawVertices => _vertices;
     internal Vector3[] RawNormals => _normals;
     internal Vector2[] RawUV => _uv;

@@ -5,7 +5,7 @@ namespace Engine.Rendering;
 /// <summary>GPU copies of CPU meshes: one raylib mesh per sub-mesh, rebuilt when the mesh's version moves.</summary>
 internal static class GpuMeshCache
 {
-    sealed class Entry { public int Version; public int LastUsed; public Raylib_cs.Mesh[] Parts = Array.Empty<Raylib_cs.Mesh>(); }
+    sealed class Entry { public int Version; public int LastUsed; public Raylib_cs.Mesh[] Parts = Array.Empty<Raylib_cs.Mesh>(); public int[]?[] Sources = Array.Empty<int[]?>(); }
 
     static readonly Dictionary<Mesh, Entry> s_entries = new(ReferenceEqualityComparer.Instance);
     static readonly List<Mesh> s_stale = new();
@@ -14,22 +14,55 @@ internal static class GpuMeshCache
     public static Raylib_cs.Mesh[] Get(Mesh mesh)
     {
         if (s_entries.TryGetValue(mesh, out var e) && e.Version == mesh.version) { e.LastUsed = s_frame; return e.Parts; }
+        if (e is not null && mesh.OnlyVerticesMovedSince(e.Version) && Refresh(mesh, e))
+        {
+            e.Version = mesh.version;
+            e.LastUsed = s_frame;
+            return e.Parts;
+        }
         if (e is not null) Unload(e);
         e ??= new Entry();
         e.Version = mesh.version;
         e.LastUsed = s_frame;
-        e.Parts = Build(mesh);
+        (e.Parts, e.Sources) = Build(mesh);
         s_entries[mesh] = e;
         return e.Parts;
     }
 
-    static unsafe Raylib_cs.Mesh[] Build(Mesh mesh)
+    /// <summary>New positions and normals into the existing buffers, in place (same layout).</summary>
+    static unsafe bool Refresh(Mesh mesh, Entry e)
+    {
+        var verts = mesh.RawVertices; var norms = mesh.RawNormals;
+        if (e.Sources.Length != e.Parts.Length) return false;
+        for (int p = 0; p < e.Parts.Length; p++)
+        {
+            var rm = e.Parts[p];
+            var src = e.Sources[p];
+            if (src is null) continue;
+            if (rm.Vertices == null || rm.Normals == null || src.Length != rm.VertexCount) return false;
+            var pv = rm.VerticesAs<Vector3>(); var pn = rm.NormalsAs<Vector3>();
+            for (int k = 0; k < src.Length; k++)
+            {
+                var i = src[k];
+                if ((uint)i >= (uint)verts.Length) return false;
+                pv[k] = verts[i];
+                pn[k] = i < norms.Length ? norms[i] : Vector3.UnitY;
+            }
+            int bytes = src.Length * sizeof(Vector3);
+            Raylib.UpdateMeshBuffer(rm, 0, rm.Vertices, bytes, 0);
+            Raylib.UpdateMeshBuffer(rm, 2, rm.Normals, bytes, 0);
+        }
+        return true;
+    }
+
+    static unsafe (Raylib_cs.Mesh[], int[]?[]) Build(Mesh mesh)
     {
         var verts = mesh.RawVertices; var norms = mesh.RawNormals; var uvs = mesh.RawUV; var cols = mesh.RawColors;
         var parts = new List<Raylib_cs.Mesh>();
+        var sources = new List<int[]?>();
         foreach (var tris in mesh.RawSubMeshes)
         {
-            if (tris.Length == 0) { parts.Add(default); continue; }
+            if (tris.Length == 0) { parts.Add(default); sources.Add(null); continue; }
             // gather the vertices this sub-mesh uses
             var remap = new Dictionary<int, int>();
             var order = new List<int>();
@@ -58,14 +91,16 @@ internal static class GpuMeshCache
             }
             Raylib.UploadMesh(ref rm, false);
             parts.Add(rm);
+            sources.Add(indexed ? order.ToArray() : tris);
         }
-        return parts.ToArray();
+        return (parts.ToArray(), sources.ToArray());
     }
 
     static void Unload(Entry e)
     {
         foreach (var m in e.Parts) if (m.VaoId != 0 || m.VertexCount > 0) Raylib.UnloadMesh(m);
         e.Parts = Array.Empty<Raylib_cs.Mesh>();
+        e.Sources = Array.Empty<int[]?>();
     }
 
     /// <summary>Counts a drawn frame and frees GPU copies of meshes no camera drew for <paramref name="keepFrames"/> frames.</summary>
