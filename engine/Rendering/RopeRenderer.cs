@@ -20,6 +20,7 @@ public sealed class RopeRenderer : Renderer, ILoadedFromData
     [NonSerialized] Mesh? _mesh;
     [NonSerialized] Vector3[] _drawn = Array.Empty<Vector3>();
     [NonSerialized] float _drawnRadius = -1f;
+    [NonSerialized] bool _hasRope;
 
     // the cross-section's corner directions, as cosine and sine
     static readonly Vector2[] s_ring = MakeRing();
@@ -75,7 +76,8 @@ public sealed class RopeRenderer : Renderer, ILoadedFromData
     }
 
     public override Mesh? GetSharedMesh() => _mesh;
-    public override Mesh? GetDrawMesh() => _mesh;
+    /// <summary>Nothing once the rope is gone.</summary>
+    public override Mesh? GetDrawMesh() => _hasRope ? _mesh : null;
 
     /// <summary>The tube's vertices are already in world space.</summary>
     public override Matrix4x4 DrawMatrix() => Matrix4x4.Identity;
@@ -84,6 +86,7 @@ public sealed class RopeRenderer : Renderer, ILoadedFromData
     public void UpdateMesh()
     {
         var r = rope;
+        _hasRope = r is not null;
         if (r is null) return;
         var points = r.Points;
         int n = points.Count;

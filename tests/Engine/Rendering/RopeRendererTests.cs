@@ -107,6 +107,11 @@ public class RopeRendererTests
         AssertFollows(ren, rope, 0.1f);
         Assert.True(Vector3.Distance(new Vector3(0, 2, 5), ren.bounds.center) < 1e-4f, $"{ren.bounds}");
         Assert.True(Vector3.Distance(new Vector3(0.2f, 4.2f, 0.2f), ren.bounds.size) < 1e-4f, $"{ren.bounds}");
+
+        Assert.Same(mesh, ren.GetDrawMesh());
+        EngineObject.Destroy(rope.gameObject);
+        rt.Tick(Frame); rt.Tick(Frame);
+        Assert.Null(ren.GetDrawMesh()); // a destroyed rope is not drawn where it was
     }
 
     [Fact]
