@@ -12,6 +12,9 @@ public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IP
     /// <summary>Pointer movement (UI units, within one drag event) up to which a touch stays a hold.</summary>
     public const float MaxIgnoreDelta = 1f;
 
+    /// <summary>Knob offsets (UI units) below which the knob counts as centred: far under one pixel.</summary>
+    const float CentreSnap = 0.01f;
+
     public enum InputElementType { None = 0, Stick = 1, Selection = 2 }
 
     public enum GetButtonState { ReadyToGet = 0, ReadyToPut = 1 }
@@ -173,6 +176,8 @@ public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IP
             _isTouchHold = false;
         }
         if (_stick == null || _stickHandle == null || !GetLocalPoint(_stick!, eventData, out var point)) return;
+        // A finger back on the stick's centre comes out a few millionths off it through a camera canvas; that is no tilt.
+        if (point.LengthSquared() < CentreSnap * CentreSnap) point = Vector2.Zero;
         if (point.Length() > _maxStickTilt) point = point.LengthSquared() > 0f ? Vector2.Normalize(point) * _maxStickTilt : Vector2.Zero;
         _stickHandle!.localPosition = new Vector3(point, 0f);
         UpdateDirection();

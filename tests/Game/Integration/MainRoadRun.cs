@@ -1,0 +1,207 @@
+using Engine;
+using Engine.Platform;
+using Engine.UI;
+using Game;
+using Tests.Game.Core;
+
+namespace Tests.Game.Integration;
+
+/// <summary>
+/// The real boot scene, the real configuration and the real level scenes, driven by the pointer and the back key
+/// as a player would in a 540 x 960 window. Every pointer step can be written out as an input script.
+/// </summary>
+public sealed class MainRoadRun : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    public const float Width = 540, Height = 960;
+
+    readonly CoreScope _scope;
+    readonly List<(int frame, string action, float x, float y)> _trace = new();
+    bool _down;
+    Vector2 _at;
+    int _frame;
+
+    public EngineRuntime Rt { get; }
+    public GameState Flow => GameState.Instance!;
+    public HUDManager Hud => HUDManager.Instance!;
+    public static GameStatistics Record => CoreScope.Record;
+
+    public MainRoadRun(EngineRuntime rt)
+    {
+        Rt = rt;
+        _scope = new CoreScope();
+        AdsKit.AdDurationSeconds = 0.3f;
+        Screen.SetSize((int)Width, (int)Height);
+        Screen.ResetSafeArea();
+    }
+
+    public HomeScreen Boot()
+    {
+        GameBoot.StartScene = GameBoot.BootScene;
+        GameBoot.Boot(Rt);
+        return Hub();
+    }
+
+    public void Dispose()
+    {
+        GameBoot.StartScene = GameBoot.BootScene;
+        _scope.Dispose();
+    }
+
+    // ---- time and probes
+
+    public int FrameNumber => _frame;
+
+    public void Tick()
+    {
+        Rt.Input.SetPointer(_at, _down);
+        Rt.Tick(Frame);
+        _frame++;
+    }
+
+    public void Seconds(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame) Tick();
+    }
+
+    public T Until<T>(Func<T?> probe, float seconds, string what) where T : class
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            if (probe() is { } v) return v;
+            Tick();
+        }
+        return probe() ?? throw new Xunit.Sdk.XunitException($"{what} did not happen within {seconds} s");
+    }
+
+    public void Until(Func<bool> probe, float seconds, string what) =>
+        Until(() => probe() ? "" : null, seconds, what);
+
+    public static T? Find<T>() where T : class => UIScreenLayout.FindScreen<T>();
+
+    /// <summary>The open hub, standing and not leaving.</summary>
+    public HomeScreen Hub(float seconds = 8f) =>
+        Until(() => Find<HomeScreen>() is { IsClosing: false, IsLeaving: false } h ? h : null, seconds, "the hub");
+
+    // ---- pointer, in window pixels from the top left like the input script
+
+    public void Press(float x, float y)
+    {
+        _at = new Vector2(x, Height - y);
+        if (!_down) Trace("down");
+        else Trace("move");
+        _down = true;
+        Tick();
+    }
+
+    public void Release()
+    {
+        if (_down) Trace("up");
+        _down = false;
+        Tick();
+    }
+
+    public void Tap(float x, float y)
+    {
+        Press(x, y);
+        Press(x, y);
+        Release();
+    }
+
+    public void TapFraction(float u, float v) => Tap(u * Width, v * Height);
+
+    /// <summary>Taps the middle of a UI element on a screen-space canvas.</summary>
+    public void TapOn(Component element)
+    {
+        var c = ScreenCentre(element);
+        Tap(c.X, Height - c.Y);
+    }
+
+    /// <summary>The element's centre in screen pixels (origin bottom left).</summary>
+    public static Vector2 ScreenCentre(Component element)
+    {
+        var rect = element as RectTransform ?? element.GetComponent<RectTransform>()!;
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var canvas = rect.GetComponentInParent<Canvas>()?.rootCanvas;
+        var camera = canvas != null && canvas.renderMode != RenderMode.ScreenSpaceOverlay ? canvas.worldCamera : null;
+        var middle = (corners[0] + corners[2]) / 2;
+        return RectTransformUtility.WorldToScreenPoint(camera, middle);
+    }
+
+    public void Key(KeyCode key)
+    {
+        _trace.Add((_frame, "key:" + key, 0, 0));
+        Rt.Input.PulseKey(key);
+        Tick();
+    }
+
+    void Trace(string action) => _trace.Add((_frame, action, _at.X, Height - _at.Y));
+
+    /// <summary>The pointer steps so far as an input script (times from the first frame).</summary>
+    public string Script(float offsetSeconds = 0f)
+    {
+        var lines = _trace.Select(e =>
+        {
+            var t = (offsetSeconds + e.frame * Frame).ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+            if (e.action.StartsWith("key:")) return $"{{\"time\": {t}, \"action\": \"key\", \"key\": \"{e.action[4..]}\"}}";
+            return $"{{\"time\": {t}, \"action\": \"{e.action}\", \"x\": {e.x:0.#}, \"y\": {e.y:0.#}}}";
+        });
+        return "[\n" + string.Join(",\n", lines) + "\n]\n";
+    }
+
+    // ---- the joystick, in canvas units of the 1080 x 1920 reference from the centre, y up
+
+    static readonly Vector2 StickPress = new(0, -400);
+    const float Reach = 150f;
+
+    static Vector2 Pixels(Vector2 canvas) => new(Width / 2 + canvas.X * 0.5f, Height / 2 - canvas.Y * 0.5f);
+
+    void Stick(Vector2 canvas)
+    {
+        var p = Pixels(canvas);
+        Press(p.X, p.Y);
+    }
+
+    /// <summary>One touch that steers the subject (the hero, or what it carries) through the points in turn.</summary>
+    public void WalkThrough(Transform subject, Vector3[] targets, float within, int maxFrames = 600)
+    {
+        Stick(StickPress);
+        var centre = StickPress + new Vector2(30, 0);
+        Stick(centre);
+        foreach (var target in targets)
+        {
+            for (var i = 0; i < maxFrames; i++)
+            {
+                var d = target - subject.position;
+                var flat = new Vector2(d.X, d.Z);
+                if (flat.Length() < within) break;
+                Stick(centre + Vector2.Normalize(flat) * Reach);
+            }
+        }
+        for (var i = 0; i < 15; i++) Stick(centre);
+        Release();
+    }
+
+    /// <summary>One touch steering the hero toward a moving target until <paramref name="arrived"/>; the finger lifts off-centre.</summary>
+    public void Steer(Transform hero, Func<Vector3> target, Func<bool> arrived, float seconds)
+    {
+        Stick(StickPress);
+        var centre = StickPress + new Vector2(30, 0);
+        Stick(centre);
+        for (var t = 0f; t < seconds && !arrived(); t += Frame)
+        {
+            var d = target() - hero.position;
+            var flat = new Vector2(d.X, d.Z);
+            Stick(flat.LengthSquared() > 1e-6f ? centre + Vector2.Normalize(flat) * Reach : centre);
+        }
+        Release();
+    }
+
+    /// <summary>Keeps a finger still on the lower screen, then lifts it.</summary>
+    public void Hold(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame) Stick(StickPress);
+        Release();
+    }
+}
