@@ -40,9 +40,10 @@ public sealed partial class StoryScreen : UIScreen<StoryScreen, GameSettings.Sto
             _message.ForceSetText(LocalizationHelper.GetLocalizedString(lines[_index]));
     }
 
+    /// <summary>The back key reads on like the next button; suppressed, so the next press reaches the screen again.</summary>
     public override void OnBackButtonPressed(IBackButtonPressedEventArgs args)
     {
         Next();
-        args.Result = BackButtonPressedEventResult.Hold;
+        args.Result = BackButtonPressedEventResult.Suppress;
     }
 }
