@@ -18,7 +18,7 @@ public class ResultPayTests
     }
 
     [Fact]
-    public void The_paid_bucks_fly_to_the_counter_as_gold_coins()
+    public void The_paid_bucks_fly_over_the_result_screen_to_the_counter_as_gold_coins()
     {
         var rt = EngineRuntime.Reset();
         using var run = new MainRoadRun(rt);
@@ -34,8 +34,11 @@ public class ResultPayTests
         var counters = run.Hud.BucksCounter!.parent!;
         var coins = counters.GetComponentsInChildren<Image>().Where(i => i.gameObject.name.StartsWith("BucksPuff") && i.isActiveAndEnabled).ToList();
         Assert.NotEmpty(coins);
+        // The coins and the counter they fly to are drawn over the result screen and its shade.
+        Assert.True(run.Hud.BucksCounter!.GetComponentInParent<Canvas>()!.effectiveSortingOrder > result.Order);
         foreach (var coin in coins)
         {
+            Assert.True(coin.GetComponentInParent<Canvas>()!.effectiveSortingOrder > result.Order, "a flying buck is under the result screen");
             var c = Middle(coin);
             Assert.True(c.a > 0.5f && c.r > 0.8f && c.g > 0.55f && c.b < 0.3f, $"a flying buck is drawn {c}, not gold");
         }
