@@ -1,3 +1,4 @@
+using Engine.Platform;
 using Brantor;
 using Engine;
 using Engine.Tweens;
@@ -113,9 +114,14 @@ public sealed partial class ResultScreen : UIScreen<ResultScreen, ResultScreen.P
         _screenParameters = parameters ?? new Parameters();
         if (_winRoot != null) _winRoot.SetActive(_screenParameters.IsWin);
         _showRateApp = _screenParameters.ShowRateApp;
-        if (!_screenParameters.IsWin) return;
+        if (_screenParameters.IsWin) ShowWinContent(_screenParameters);
+        AdsKit.ShowStoreIcon();
+    }
+
+    void ShowWinContent(Parameters parameters)
+    {
         if (_dayText != null) _dayText.text = LocalizationHelper.GetTextWithNumber(DayKey, Record.Day);
-        var money = Math.Max(0, _screenParameters.EarnMoney);
+        var money = Math.Max(0, parameters.EarnMoney);
         if (_moneyValueText != null) _moneyValueText.text = money.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (_moneyValueXNText != null) _moneyValueXNText.text = (money * moneyFactor).ToString(System.Globalization.CultureInfo.InvariantCulture);
         AdvanceChest();
@@ -184,6 +190,7 @@ public sealed partial class ResultScreen : UIScreen<ResultScreen, ResultScreen.P
 
     protected override void OnDestroy()
     {
+        AdsKit.HideStoreIcon();
         Tweens.Kill(this);
         if (_shineBase != null) Tweens.Kill(_shineBase);
         if (_start != null) Tweens.Kill(_start);

@@ -154,5 +154,6 @@ public static partial class AdsKit
         InterstitialReadiness = AdReadiness.Always;
         RewardedReadiness = AdReadiness.Always;
         AdDurationSeconds = 3f;
+        IsStoreIconShown = false;
     }
 }

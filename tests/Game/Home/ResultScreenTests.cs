@@ -183,6 +183,21 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void TheStoreIconShowsWhileTheScreenIsOpen()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope(Settings());
+        Record.LevelIndex = 4;
+        var run = new Run(rt, 5, 100);
+        Assert.True(AdsKit.IsStoreIconShown);
+        run.Until(() => run.Screen._noButton!.gameObject.activeSelf, 8f, "the decline button");
+        run.Screen.No();
+        run.Seconds(3f);
+        Assert.Single(run.Results);
+        Assert.False(AdsKit.IsStoreIconShown);
+    }
+
+    [Fact]
     public void AskedForTheRateStepTheScreenClosesWithoutAnInterstitial()
     {
         var rt = EngineRuntime.Reset();
