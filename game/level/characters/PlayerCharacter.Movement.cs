@@ -34,7 +34,7 @@ public partial class PlayerCharacter
 
         if (held == null || held!.TakeMethod == TakeMethod.Attach)
         {
-            var offset = _direction * Velocity * dt;
+            var offset = UnblockedStep(_direction * Velocity * dt, held);
             Move(offset);
             if (offset != Vector3.Zero && held == null) SetFullBodyAnimation(FullBodyAnimationType.Normal);
         }
