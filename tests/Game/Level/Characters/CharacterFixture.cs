@@ -104,13 +104,9 @@ internal static class CharacterFixture
     }
 
     /// <summary>Canvas units (reference 1080 x 1920, origin at the centre) to pixels of the 540 x 960 window.</summary>
-    public static Vector2 ScreenOf(Vector2 canvasPoint) => new(270 + canvasPoint.X * 0.5f, 480 + canvasPoint.Y * 0.5f);
+    public static Vector2 ScreenOf(Vector2 canvasPoint) => JoystickDriver.ScreenOf(canvasPoint);
 
-    public static void Pointer(EngineRuntime rt, Vector2 canvasPoint, bool down)
-    {
-        rt.Input.SetPointer(ScreenOf(canvasPoint), down);
-        rt.Tick(Frame);
-    }
+    public static void Pointer(EngineRuntime rt, Vector2 canvasPoint, bool down) => JoystickDriver.Pointer(rt, canvasPoint, down);
 
     /// <summary>Press at <paramref name="from"/> and move in steps of <paramref name="step"/> canvas units per frame.</summary>
     public static Vector2 PressAndMove(EngineRuntime rt, Vector2 from, Vector2 direction, float step, int frames)

@@ -1,41 +1,12 @@
 using Engine;
 using Xunit;
+using static Tests.Game.Level.JoystickDriver;
 using static Tests.Game.Level.LevelFixture;
 
 namespace Tests.Game.Level.Levels;
 
 public class LevelPlaythroughTests
 {
-    /// <summary>Canvas units (reference 1080 x 1920, origin at the centre) to pixels of the 540 x 960 window.</summary>
-    static Vector2 ScreenOf(Vector2 canvasPoint) => new(270 + canvasPoint.X * 0.5f, 480 + canvasPoint.Y * 0.5f);
-
-    static void Pointer(EngineRuntime rt, Vector2 canvasPoint, bool down)
-    {
-        rt.Input.SetPointer(ScreenOf(canvasPoint), down);
-        rt.Tick(Frame);
-    }
-
-    static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
-
-    /// <summary>Presses the stick and steers the hero until <paramref name="arrived"/> holds; returns where the finger is.</summary>
-    static Vector2 Steer(EngineRuntime rt, Joystick joystick, PlayerCharacter hero, Func<Vector3> target, Func<bool> arrived, float seconds)
-    {
-        var start = new Vector2(0, -400);
-        Pointer(rt, start, true);
-        var centre = start + new Vector2(0, 30);
-        Pointer(rt, centre, true);
-        var finger = centre;
-        for (int i = 0; i < (int)(seconds / Frame) && !arrived(); i++)
-        {
-            var to = target() - hero.transform.position;
-            var d = new Vector2(to.X, to.Z);
-            if (d.LengthSquared() > 1e-6f) d = Vector2.Normalize(d);
-            finger = centre + d * joystick.MaxStickTilt;
-            Pointer(rt, finger, true);
-        }
-        return finger;
-    }
-
     /// <summary>A finger kept down without dragging, then lifted.</summary>
     static void Hold(EngineRuntime rt, float seconds)
     {
@@ -52,7 +23,6 @@ public class LevelPlaythroughTests
     {
         var (rt, quest, hero) = LevelSceneTests.Load("Level1", selective, uiCamera);
         if (uiCamera) Assert.NotNull(EngineObject.FindObjectOfType<LevelCanvas>()!._canvas!.worldCamera);
-        var joystick = Joystick.Instance!;
         var objects = (ObjectTrigger)quest;
         var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!;
         var completions = new List<float>();
@@ -64,7 +34,7 @@ public class LevelPlaythroughTests
                 .Where(quest.IsQuestObjectAndNotCollected)
                 .OrderBy(b => Flat(b.transform.position, hero.transform.position)).First();
             // Walk up to the box; in the selective mode a quest box is taken without holding once highlighted.
-            var finger = Steer(rt, joystick, hero, () => box.transform.position,
+            var finger = Steer(rt, hero, () => box.transform.position,
                 () => hero.TakenObject == box || Flat(box.transform.position, hero.transform.position) < 1.1f, 8f);
             Pointer(rt, finger, false);
             // Selective mode: taken without holding. Common mode: the ring fills while the finger stays down.
@@ -74,7 +44,7 @@ public class LevelPlaythroughTests
 
             // Carry it into the zone and let go of the stick there: the zone puts it down.
             var zoneCentre = zone.transform.position;
-            finger = Steer(rt, joystick, hero, () => zoneCentre, () => Flat(hero.transform.position, zoneCentre) < 0.4f, 10f);
+            finger = Steer(rt, hero, () => zoneCentre, () => Flat(hero.transform.position, zoneCentre) < 0.4f, 10f);
             Assert.Equal(selective, zone.IsReadyToDrop);
             Pointer(rt, finger, false);
             // In the common mode nothing is put down for the player: a tap puts the box down.
@@ -85,7 +55,7 @@ public class LevelPlaythroughTests
             Assert.Equal(round + 1, quest.LastProgress!.CurrentNumber);
 
             // Step back out of the zone before the next box.
-            finger = Steer(rt, joystick, hero, () => new Vector3(0, 0, -2), () => Flat(hero.transform.position, new Vector3(0, 0, -2)) < 0.5f, 6f);
+            finger = Steer(rt, hero, () => new Vector3(0, 0, -2), () => Flat(hero.transform.position, new Vector3(0, 0, -2)) < 0.5f, 6f);
             Pointer(rt, finger, false);
             Run(rt, 0.2f);
         }
@@ -108,7 +78,6 @@ public class LevelPlaythroughTests
     {
         var (rt, quest, hero) = LevelSceneTests.Load(level);
         Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
-        var joystick = Joystick.Instance!;
         var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!;
         var completions = new List<float>();
         quest.SceneCompletionRequested += completions.Add;
@@ -118,20 +87,20 @@ public class LevelPlaythroughTests
         for (int k = 0; k < targets.Count; k++)
         {
             var item = targets.Where(quest.IsQuestObjectAndNotCollected).OrderBy(t => Flat(t.transform.position, hero.transform.position)).First();
-            var finger = Steer(rt, joystick, hero, () => item.transform.position,
+            var finger = Steer(rt, hero, () => item.transform.position,
                 () => hero.TakenObject == item || Flat(item.transform.position, hero.transform.position) < 1.1f, 10f);
             Pointer(rt, finger, false);
             for (int i = 0; i < 120 && hero.TakenObject != item; i++) rt.Tick(Frame);
             Assert.Same(item, hero.TakenObject);
 
             var zoneCentre = zone.transform.position;
-            finger = Steer(rt, joystick, hero, () => zoneCentre, () => Flat(hero.transform.position, zoneCentre) < 0.4f, 12f);
+            finger = Steer(rt, hero, () => zoneCentre, () => Flat(hero.transform.position, zoneCentre) < 0.4f, 12f);
             Pointer(rt, finger, false);
             Run(rt, 0.8f);
             Assert.Null(hero.TakenObject);
             Assert.False(quest.IsQuestObjectAndNotCollected(item));
 
-            finger = Steer(rt, joystick, hero, () => new Vector3(0, 0, -2), () => Flat(hero.transform.position, new Vector3(0, 0, -2)) < 0.5f, 8f);
+            finger = Steer(rt, hero, () => new Vector3(0, 0, -2), () => Flat(hero.transform.position, new Vector3(0, 0, -2)) < 0.5f, 8f);
             Pointer(rt, finger, false);
             Run(rt, 0.2f);
         }
@@ -142,7 +111,6 @@ public class LevelPlaythroughTests
     public void Level_two_is_completed_by_bringing_the_ball_and_the_plant_into_the_green_zone()
     {
         var (rt, quest, hero) = LevelSceneTests.Load("Level2");
-        var joystick = Joystick.Instance!;
         var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!;
         var completions = new List<float>();
         quest.SceneCompletionRequested += completions.Add;
@@ -151,20 +119,20 @@ public class LevelPlaythroughTests
 
         foreach (var item in targets)
         {
-            var finger = Steer(rt, joystick, hero, () => item.transform.position,
+            var finger = Steer(rt, hero, () => item.transform.position,
                 () => hero.TakenObject == item || Flat(item.transform.position, hero.transform.position) < 1.0f, 8f);
             Pointer(rt, finger, false);
             for (int i = 0; i < 120 && hero.TakenObject != item; i++) rt.Tick(Frame);
             Assert.Same(item, hero.TakenObject);
 
             var zoneCentre = zone.transform.position;
-            finger = Steer(rt, joystick, hero, () => zoneCentre, () => Flat(hero.transform.position, zoneCentre) < 0.4f, 10f);
+            finger = Steer(rt, hero, () => zoneCentre, () => Flat(hero.transform.position, zoneCentre) < 0.4f, 10f);
             Pointer(rt, finger, false);
             Run(rt, 0.8f);
             Assert.Null(hero.TakenObject);
             Assert.False(quest.IsQuestObjectAndNotCollected(item));
 
-            finger = Steer(rt, joystick, hero, () => new Vector3(0, 0, -2), () => Flat(hero.transform.position, new Vector3(0, 0, -2)) < 0.5f, 6f);
+            finger = Steer(rt, hero, () => new Vector3(0, 0, -2), () => Flat(hero.transform.position, new Vector3(0, 0, -2)) < 0.5f, 6f);
             Pointer(rt, finger, false);
         }
         Assert.Equal(new[] { 1f }, completions);
@@ -175,9 +143,8 @@ public class LevelPlaythroughTests
     public void In_the_common_mode_the_hero_drags_level_twos_chair_by_holding_then_steering()
     {
         var (rt, quest, hero) = LevelSceneTests.Load("Level2", selective: false);
-        var joystick = Joystick.Instance!;
         var chair = EngineObject.FindObjectsOfType<InteriorPortableObject>().Single();
-        var finger = Steer(rt, joystick, hero, () => chair.transform.position,
+        var finger = Steer(rt, hero, () => chair.transform.position,
             () => Flat(chair.transform.position, hero.transform.position) < 1.2f, 8f);
         Pointer(rt, finger, false);
         Hold(rt, 0.7f);
@@ -186,7 +153,7 @@ public class LevelPlaythroughTests
 
         var start = chair.transform.position;
         var goal = new Vector3(3, 0, -3);
-        finger = Steer(rt, joystick, hero, () => goal, () => false, 1.5f);
+        finger = Steer(rt, hero, () => goal, () => false, 1.5f);
         var moved = chair.transform.position - start;
         Assert.True(new Vector2(moved.X, moved.Z).Length() > 0.5f, $"chair moved only {moved}");
         Assert.Same(chair, hero.TakenObject);
@@ -212,9 +179,8 @@ public class LevelPlaythroughTests
         hud.ShowUI(HUDManager.HUDElementType.InteractionElements);
 
         var (_, quest, hero) = LevelSceneTests.Load("Level1", selective: false, keepRuntime: rt);
-        var joystick = Joystick.Instance!;
         var box = ((ObjectTrigger)quest).TargetObjects.Cast<PortableObject>().OrderBy(b => Flat(b.transform.position, hero.transform.position)).First();
-        var finger = Steer(rt, joystick, hero, () => box.transform.position,
+        var finger = Steer(rt, hero, () => box.transform.position,
             () => hero.HighLightedObject == box && Flat(box.transform.position, hero.transform.position) < 1.2f, 8f);
         Pointer(rt, finger, false);
         Run(rt, 0.5f);

@@ -1,6 +1,7 @@
 using Engine;
 using Tests.Game.Level.Levels;
 using Xunit;
+using static Tests.Game.Level.JoystickDriver;
 using static Tests.Game.Level.LevelFixture;
 
 namespace Tests.Game.Level.Objects;
@@ -9,36 +10,6 @@ namespace Tests.Game.Level.Objects;
 public class WallContainmentTests
 {
     const float HalfWidth = 5f, HalfDepth = 6f;
-
-    static Vector2 ScreenOf(Vector2 canvasPoint) => new(270 + canvasPoint.X * 0.5f, 480 + canvasPoint.Y * 0.5f);
-
-    static void Pointer(EngineRuntime rt, Vector2 canvasPoint, bool down)
-    {
-        rt.Input.SetPointer(ScreenOf(canvasPoint), down);
-        rt.Tick(Frame);
-    }
-
-    static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
-
-    /// <summary>Steers toward a moving target (world x/z) for up to the given time; returns where the finger is.</summary>
-    static Vector2 Steer(EngineRuntime rt, PlayerCharacter hero, Func<Vector3> target, Func<bool> arrived, float seconds)
-    {
-        var joystick = Joystick.Instance!;
-        var start = new Vector2(0, -400);
-        Pointer(rt, start, true);
-        var centre = start + new Vector2(0, 30);
-        Pointer(rt, centre, true);
-        var finger = centre;
-        for (int i = 0; i < (int)(seconds / Frame) && !arrived(); i++)
-        {
-            var to = target() - hero.transform.position;
-            var d = new Vector2(to.X, to.Z);
-            if (d.LengthSquared() > 1e-6f) d = Vector2.Normalize(d);
-            finger = centre + d * joystick.MaxStickTilt;
-            Pointer(rt, finger, true);
-        }
-        return finger;
-    }
 
     static void AssertOnFloor(string what, Vector3 p)
     {
