@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Engine;
 using Engine.Hosting;
+using Engine.Platform;
 
 namespace Game;
 
@@ -59,14 +60,15 @@ public static class Program
             }
             if (result.GetValue(input) is { } inputPath)
             {
-                if (!File.Exists(inputPath))
+                options.Input = InputScript.Load(inputPath);
+                if (options.Input is null || options.Input.Problems.Count > 0)
                 {
-                    Console.Error.WriteLine($"--input: no file '{inputPath}'");
+                    Console.Error.WriteLine(options.Input is null
+                        ? "--input: the script cannot be played; the game did not start"
+                        : $"--input: {options.Input.Problems.Count} bad event(s); the game did not start");
                     exit = 2;
                     return;
                 }
-                options.Input = InputScript.Load(inputPath);
-                if (options.Input is null) { exit = 2; return; }
             }
             if (result.GetValue(scene) is { } startScene)
             {
@@ -77,6 +79,12 @@ public static class Program
                     return;
                 }
                 GameBoot.StartScene = startScene;
+            }
+            if (DataFolder.Prepare(Application.persistentDataPath) is { } folderProblem)
+            {
+                Console.Error.WriteLine($"--data-dir: {folderProblem}");
+                exit = 2;
+                return;
             }
             exit = options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
         });

@@ -50,6 +50,32 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void A_drag_of_huge_duration_is_kept_as_one_event_and_expanded_as_it_plays()
+    {
+        var rt = EngineRuntime.Reset();
+        Screen.SetSize(540, 960);
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, """[ { "time": 0, "action": "drag", "x": 0, "y": 900, "toX": 540, "toY": 900, "duration": 1e7 } ]""");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var script = InputScript.Load(file)!;
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20, "loading allocates in proportion to the file");
+        Assert.Empty(script.Problems);
+        Assert.Equal(1, script.Count);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++)
+        {
+            script.ApplyDue(rt);
+            rt.Tick(1f / 60f);
+        }
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 4 << 20, "playing allocates nothing per step");
+        Assert.Equal(1, Input.touchCount);
+        Assert.Equal(TouchPhase.Moved, Input.GetTouch(0).phase);
+        Assert.InRange(Input.GetTouch(0).position.X, 1e-5f, 1e-3f); // 10 s into 10 million: 540 px * 1e-6
+        Assert.False(script.Finished);
+        File.Delete(file);
+    }
+
+    [Fact]
     public void Touch_is_reported_only_while_input_is_enabled()
     {
         var rt = EngineRuntime.Reset();
