@@ -12,7 +12,7 @@ public partial class HomeLevelObjects
     public Vector3 EntranceDoorPoint => DoorPosition + new Vector3(0.2f, 0f, 0f);
     public Vector3 EntranceDoorInsidePoint => DoorPosition + new Vector3(1f, 0f, 0f);
     public Vector3 EntranceDoorOutsidePoint => DoorPosition - new Vector3(1.1f, 0f, 0f);
-    Vector3 DoorPosition => _entranceDoor != null ? _entranceDoor!.position : Vector3.Zero;
+    Vector3 DoorPosition => _entranceDoor != null ? _entranceDoor!.transform.position : Vector3.Zero;
 
     public Vector3 FirstLaneRoadUpPoint => Pos(_firstLaneRoadUpPoint);
     public Vector3 FirstLaneRoadDownPoint => Pos(_firstLaneRoadDownPoint);
@@ -33,7 +33,7 @@ public partial class HomeLevelObjects
     public Canvas? Canvas => _canvas;
     public GraphicRaycaster? GraphicRaycaster => _graphicRaycaster;
     public RectTransform? OverlayRoot => _overlayRoot;
-    public Transform? EntranceDoor => _entranceDoor;
+    public Door? EntranceDoor => _entranceDoor;
     public Transform? SaleSign => _saleSign;
     public Transform? SaleSignPoofRoot => _saleSignPoofRoot;
     public Transform? Taxi => _taxi;

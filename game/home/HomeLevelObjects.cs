@@ -30,7 +30,7 @@ public partial class HomeLevelObjects : Behaviour
     public GraphicRaycaster? _graphicRaycaster;
     public RectTransform? _overlayRoot;
     public GameObject? _overlayTouchBlocker;
-    public Transform? _entranceDoor;
+    public Door? _entranceDoor;
     public Transform? _saleSign, _saleSignPoofRoot;
     public Transform? _firstLaneRoadUpPoint, _firstLaneRoadDownPoint, _firstLaneRoadParkingPoint;
     public Transform? _secondLaneRoadUpPoint, _secondLaneRoadDownPoint, _secondLaneRoadParkingPoint;

@@ -59,7 +59,8 @@ public partial class GameStatistics : GameDataSingleton<GameStatistics>
     [JsonProperty] int DataVersion { get; set; }
     [JsonProperty] public Aqueduct.Data? AqueductLevelData { get; set; }
     [JsonProperty] public Minigames.Ropes.Data? RopesLevelData { get; set; }
-    [JsonProperty] public int LootCounter { get; set; }
+    /// <summary>Loot items collected over all levels; it only grows (a negative saved value reads as 0).</summary>
+    [JsonProperty] public int LootCounter { get => _lootCounter; private set => _lootCounter = Math.Max(0, value); }
 
     public GameStatistics()
     {
