@@ -16,10 +16,4 @@ public partial class NPCReactionController
         Positive = 0,
         Negative = 1,
     }
-
-    /// <summary>An NPC as the pacing sees it: it shows one reaction when its turn comes.</summary>
-    public interface IReactingNPC
-    {
-        void ShowReaction(Reaction reaction, ReactionType reactionType);
-    }
 }

@@ -12,24 +12,24 @@ public partial class NPCReactionController : Behaviour
 
     protected bool _somethingPositive;
     protected ReactionType _somethingNegative = ReactionType.None;
-    readonly List<IReactingNPC> _NPCs = new();
+    readonly List<NPC> _NPCs = new();
     Coroutine? _reactionRoutine;
 
     /// <summary>The registered NPCs in order of registration.</summary>
-    public IReadOnlyList<IReactingNPC> NPCs => _NPCs;
+    public IReadOnlyList<NPC> NPCs => _NPCs;
 
     /// <summary>True while a reaction pass runs.</summary>
     public bool IsReactionRunning => _reactionRoutine != null;
 
     /// <summary>Appends the NPC (repeats are not tested).</summary>
-    public void AddNPC(IReactingNPC npc)
+    public void AddNPC(NPC npc)
     {
         if (npc is null) return;
         _NPCs.Add(npc);
     }
 
     /// <summary>Removes the first occurrence of the NPC.</summary>
-    public void RemoveNPC(IReactingNPC npc) => _NPCs.Remove(npc);
+    public void RemoveNPC(NPC npc) => _NPCs.Remove(npc);
 
     /// <summary>Requests a positive pass on the next per-frame step.</summary>
     public void RequestPositive() => _somethingPositive = true;
@@ -67,9 +67,9 @@ public partial class NPCReactionController : Behaviour
         for (var i = 0; i < _NPCs.Count; i++)
         {
             var npc = _NPCs[i];
-            if (npc is not EngineObject eo || eo)
+            if (npc != null)
             {
-                try { npc.ShowReaction(reaction, reactionType); }
+                try { npc.ShowReaction((NPC.Reaction)reaction, reactionType); }
                 catch (Exception e) { Log.Exception(e, "NPC reaction"); }
             }
             yield return new WaitForSeconds(ReactionInterval);

@@ -5,12 +5,17 @@ namespace Tests.Game.Flow;
 
 public class NPCReactionTests
 {
-    sealed class Guest : Behaviour, NPCReactionController.IReactingNPC
+    sealed class Guest : NPC
     {
         public readonly List<(double at, NPCReactionController.Reaction reaction, NPCReactionController.ReactionType type)> Seen = new();
 
-        public void ShowReaction(NPCReactionController.Reaction reaction, NPCReactionController.ReactionType reactionType) =>
-            Seen.Add((Time.time, reaction, reactionType));
+        // Registered by hand below, not with every controller of the scene.
+        protected override void Awake() { }
+
+        protected override void Start() { }
+
+        public override void ShowReaction(Reaction reaction, NPCReactionController.ReactionType reactionType) =>
+            Seen.Add((Time.time, (NPCReactionController.Reaction)reaction, reactionType));
     }
 
     static (NPCReactionController controller, List<Guest> guests) Make(int count)
