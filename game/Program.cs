@@ -86,6 +86,13 @@ public static class Program
                 exit = 2;
                 return;
             }
+            using var folderLock = DataFolderLock.TryAcquire(Application.persistentDataPath, out var lockProblem);
+            if (folderLock is null)
+            {
+                Console.Error.WriteLine($"--data-dir: {lockProblem}");
+                exit = 2;
+                return;
+            }
             exit = options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
         });
 

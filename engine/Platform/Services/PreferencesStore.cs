@@ -4,8 +4,9 @@ using Newtonsoft.Json.Linq;
 namespace Engine.Platform;
 
 /// <summary>
-/// String key-value store in one JSON file. Writes go to a temporary file that then replaces the store,
-/// so an interrupted write leaves the previous file in place. An unreadable file is moved aside, never deleted.
+/// String key-value store in one JSON file. Writes go to a temporary file unique to the process and the store,
+/// flushed to disk before it replaces the store, so an interrupted write leaves the previous file in place.
+/// An unreadable file is moved aside, never deleted. A store opened read-only never writes or moves anything.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -19,17 +20,28 @@ public sealed class PreferencesStore
 
     public string Directory { get; }
     public string FilePath { get; }
-    public string TempPath => FilePath + TempSuffix;
+    /// <summary>This store's temporary file: "preferences.json.PID-N.tmp".</summary>
+    public string TempPath { get; }
+    public bool IsReadOnly { get; }
+
+    static int s_instances;
 
     /// <summary>Replaces the final rename step; tests use it to simulate a crash before the store is replaced.</summary>
     internal Action<string, string>? ReplaceOverride { get; set; }
 
-    public PreferencesStore(string directory)
+    public PreferencesStore(string directory) : this(directory, readOnly: false) { }
+
+    PreferencesStore(string directory, bool readOnly)
     {
         Directory = directory;
         FilePath = Path.Combine(directory, FileName);
+        TempPath = $"{FilePath}.{Environment.ProcessId}-{Interlocked.Increment(ref s_instances)}{TempSuffix}";
+        IsReadOnly = readOnly;
         Load();
     }
+
+    /// <summary>Reads a folder's store for a test or tool: no lock, no writes, an unreadable file stays where it is.</summary>
+    public static PreferencesStore OpenReadOnly(string directory) => new(directory, readOnly: true);
 
     public int Count => _values.Count;
     public IEnumerable<string> Keys => _values.Keys;
@@ -72,6 +84,12 @@ public sealed class PreferencesStore
     public bool Save()
     {
         if (!_dirty) return true;
+        if (IsReadOnly)
+        {
+            _saveFailed = true;
+            Log.Error($"Preferences not saved: '{FilePath}' was opened read-only");
+            return false;
+        }
         if (_writeBlocked)
         {
             _saveFailed = true;
@@ -103,6 +121,12 @@ public sealed class PreferencesStore
         }
     }
 
+    IEnumerable<string> StrayTempFiles()
+    {
+        try { return System.IO.Directory.EnumerateFiles(Directory, FileName + "*" + TempSuffix).ToList(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Array.Empty<string>(); }
+    }
+
     string AsidePath()
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
@@ -115,8 +139,8 @@ public sealed class PreferencesStore
     {
         _values.Clear();
         _dirty = false;
-        if (File.Exists(TempPath) && !File.Exists(FilePath))
-            Log.Warning($"Preferences: an unfinished write was found ('{TempPath}'); it is ignored");
+        if (!File.Exists(FilePath) && StrayTempFiles().FirstOrDefault() is { } stray)
+            Log.Warning($"Preferences: an unfinished write was found ('{stray}'); it is ignored");
         if (!File.Exists(FilePath)) return;
         string text;
         try { text = File.ReadAllText(FilePath); }
@@ -136,6 +160,11 @@ public sealed class PreferencesStore
                     _values[p.Name] = p.Value.ToString(Formatting.None);
                 else Log.Warning($"Preferences: value of '{p.Name}' is not a string and was skipped");
             }
+        }
+        catch (Exception e) when (IsReadOnly)
+        {
+            Log.Error($"Preferences store '{FilePath}' is unreadable ({e.Message}); opened read-only, it is left as it is");
+            _values.Clear();
         }
         catch (Exception e)
         {
