@@ -127,7 +127,7 @@ public class DestructibleTests
         NativeBridge.LogCalls = false;
         VibrationManager.IsEnabled = true;
         new GameObject("Sounds").AddComponent<SoundPlayer>();
-        var npc = new NPCCounter();
+        var npc = new GameObject("Guest").AddComponent<NPCCounter>();
         var (_, pieces) = Row(6, npc);
         pieces[1].Destruct(null);
         pieces[4].Destruct(null);
@@ -155,12 +155,18 @@ public class DestructibleTests
         Assert.True(pieces[4].gameObject.activeSelf);
     }
 
-    internal sealed class NPCCounter : NPCReactionController.IReactingNPC
+    internal sealed class NPCCounter : NPC
     {
         public int Negative;
-        public void ShowReaction(NPCReactionController.Reaction reaction, NPCReactionController.ReactionType type)
+
+        // Registered by hand with the manager only.
+        protected override void Awake() { }
+
+        protected override void Start() { }
+
+        public override void ShowReaction(Reaction reaction, NPCReactionController.ReactionType type)
         {
-            if (reaction == NPCReactionController.Reaction.Negative && type == NPCReactionController.ReactionType.Destruction) Negative++;
+            if (reaction == Reaction.Negative && type == NPCReactionController.ReactionType.Destruction) Negative++;
         }
     }
 }
