@@ -90,6 +90,7 @@ public sealed partial class PhysicsWorld
                 if (rb.moveRotation is { } q) jb.AngularVelocity = AngularVelocityBetween(jb.Orientation, q, dt);
                 jb.SetActivationState(true);
             }
+            rb.heldPosition = jb.Position;
         }
     }
 
@@ -120,6 +121,13 @@ public sealed partial class PhysicsWorld
                 rb.pendingAcceleration = rb.pendingAngularAcceleration = Vector3.Zero;
                 jb.SetActivationState(true);
             }
+            if (rb.HasFrozenPosition)
+            {
+                var v = (Vector3)jb.Velocity;
+                if (rb.useGravity) v += (Vector3)world.Gravity * dt;
+                v *= rb.freeAxes;
+                if (v != (Vector3)jb.Velocity) jb.Velocity = v;
+            }
             // Drag as the simulation's per-step damping, so resting bodies can still fall asleep.
             var damping = (Math.Clamp(rb.drag * dt, 0f, 1f), Math.Clamp(rb.angularDrag * dt, 0f, 1f));
             if (jb.Damping != damping) jb.Damping = damping;
@@ -147,11 +155,16 @@ public sealed partial class PhysicsWorld
             }
             else
             {
+                if (rb.HasFrozenPosition && jb.IsActive)
+                {
+                    jb.Position = rb.Hold(jb.Position);
+                    jb.Velocity = (Vector3)jb.Velocity * rb.freeAxes;
+                }
                 if (rb.injected)
                 {
                     rb.injected = false;
                     var keep = rb.injectedVelocity + (rb.useGravity ? (Vector3)world.Gravity * dt : Vector3.Zero);
-                    if (rb.movePosition is not null) jb.Velocity = keep;
+                    if (rb.movePosition is not null) jb.Velocity = keep * rb.freeAxes;
                     if (rb.moveRotation is not null) jb.AngularVelocity = rb.injectedAngular;
                     rb.movePosition = null;
                     rb.moveRotation = null;

@@ -28,6 +28,7 @@ public sealed partial class Rigidbody
         set
         {
             if (!Finite(value, nameof(velocity))) return;
+            if (!_isKinematic) value *= freeAxes;
             storedVelocity = value;
             if (Dynamic) jitter!.Velocity = value;
         }

@@ -38,7 +38,7 @@ public sealed partial class Rigidbody : Component, IRopeBody
     public bool useGravity
     {
         get => _useGravity;
-        set { _useGravity = value; if (jitter is not null) jitter.AffectedByGravity = value; }
+        set { _useGravity = value; if (jitter is not null) jitter.AffectedByGravity = SimulatedGravity; }
     }
 
     public bool isKinematic
@@ -93,24 +93,45 @@ public sealed partial class Rigidbody : Component, IRopeBody
         if (!(_drag >= 0)) _drag = 0;
         if (!(_angularDrag >= 0)) _angularDrag = 0;
         jitter.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        jitter.AffectedByGravity = _useGravity;
+        jitter.AffectedByGravity = SimulatedGravity;
         jitter.EnableCcd = _collisionDetectionMode != CollisionDetectionMode.Discrete;
         jitter.Damping = (0f, 0f);
         ApplyConstraints();
     }
 
+    /// <summary>1 along the world axes the body may move along, 0 along frozen ones.</summary>
+    internal Vector3 freeAxes = Vector3.One;
+    /// <summary>Where the body stood on its frozen axes when the step began.</summary>
+    internal Vector3 heldPosition;
+
+    internal bool HasFrozenPosition => freeAxes != Vector3.One;
+
+    /// <summary>A body with frozen axes gets its gravity from the world's step, along its free axes only.</summary>
+    bool SimulatedGravity => _useGravity && !HasFrozenPosition;
+
+    /// <summary>
+    /// Frozen rotations go to the simulation; frozen positions are held by the world's step instead. The
+    /// simulation would hold them by zeroing the body's mass along those axes, and then a contact tangent that
+    /// lies almost along a frozen axis has an effective mass so small (a denormal) that its reciprocal is
+    /// infinite; infinity times a sliding speed of zero makes the body's velocity NaN.
+    /// </summary>
     void ApplyConstraints()
     {
+        freeAxes = new Vector3((_constraints & RigidbodyConstraints.FreezePositionX) != 0 ? 0f : 1f,
+            (_constraints & RigidbodyConstraints.FreezePositionY) != 0 ? 0f : 1f,
+            (_constraints & RigidbodyConstraints.FreezePositionZ) != 0 ? 0f : 1f);
         if (jitter is null) return;
         var allowed = MotionAxes.All;
-        if ((_constraints & RigidbodyConstraints.FreezePositionX) != 0) allowed &= ~MotionAxes.LinearX;
-        if ((_constraints & RigidbodyConstraints.FreezePositionY) != 0) allowed &= ~MotionAxes.LinearY;
-        if ((_constraints & RigidbodyConstraints.FreezePositionZ) != 0) allowed &= ~MotionAxes.LinearZ;
         if ((_constraints & RigidbodyConstraints.FreezeRotationX) != 0) allowed &= ~MotionAxes.AngularX;
         if ((_constraints & RigidbodyConstraints.FreezeRotationY) != 0) allowed &= ~MotionAxes.AngularY;
         if ((_constraints & RigidbodyConstraints.FreezeRotationZ) != 0) allowed &= ~MotionAxes.AngularZ;
-        jitter.AllowedMotion = allowed;
+        if (jitter.AllowedMotion != allowed) jitter.AllowedMotion = allowed;
+        jitter.AffectedByGravity = SimulatedGravity;
+        if (HasFrozenPosition && Dynamic) jitter.Velocity = (Vector3)jitter.Velocity * freeAxes;
     }
+
+    /// <summary><paramref name="moved"/> on the free axes, the held position on the frozen ones.</summary>
+    internal Vector3 Hold(Vector3 moved) => moved * freeAxes + heldPosition * (Vector3.One - freeAxes);
 
     internal override void InternalActiveChanged(bool active) => UpdateRegistration();
 
