@@ -26,7 +26,7 @@ public partial class HomeLevelObjects
     public GameObject? LevelColliders => _levelColliders;
     public Behaviour? ScenariosManager => _scenariosManager;
     public Behaviour? NavigationController => _navigationController;
-    public Behaviour? TutorialRectHighlighter => _tutorialRectHighlighter;
+    public Home.UI.TutorialRectHighlighter? TutorialRectHighlighter => _tutorialRectHighlighter;
     public RectTransform? UnlockRoomsProgressBar => _unlockRoomsProgressBar;
     public HomeScreen? HomeScreen => _homeScreen;
     public Confetti? Confetti => _confetti;

@@ -18,7 +18,7 @@ public partial class HomeLevelObjects : Behaviour
     public GameObject? _levelColliders;
     public Behaviour? _scenariosManager;
     public Behaviour? _navigationController;
-    public Behaviour? _tutorialRectHighlighter;
+    public Home.UI.TutorialRectHighlighter? _tutorialRectHighlighter;
     public RectTransform? _unlockRoomsProgressBar;
     public HomeScreen? _homeScreen;
     public Confetti? _confetti;

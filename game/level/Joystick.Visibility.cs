@@ -38,7 +38,8 @@ public partial class Joystick
             if (_tutorialObjectTemplate != null)
             {
                 _tutorialObject = Instantiate(_tutorialObjectTemplate!, _tutorialAnchor != null ? _tutorialAnchor : transform);
-                _tutorialObject.SetActive(true);
+                _tutorialObject.gameObject.SetActive(true);
+                _tutorialObject.SetActive(true, false, null);
             }
             _isStickAlwaysVisible = false;
             _firstLoad = false;
@@ -50,14 +51,12 @@ public partial class Joystick
 
     internal bool HasTutorialObject => _tutorialObject != null;
 
+    internal JoystickTutorial? TutorialObject => _tutorialObject;
+
     void RemoveTutorialObject()
     {
         var hint = _tutorialObject;
         _tutorialObject = null;
-        if (hint != null)
-        {
-            hint!.SetActive(false);
-            Destroy(hint);
-        }
+        if (hint != null) hint!.SetActive(false, false, () => { if (hint != null) Destroy(hint.gameObject); });
     }
 }

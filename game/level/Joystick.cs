@@ -27,7 +27,7 @@ public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IP
     public RectTransform? _rectTransform;
     public RectTransform? _stick;
     public RectTransform? _stickHandle;
-    public GameObject? _tutorialObjectTemplate;
+    public JoystickTutorial? _tutorialObjectTemplate;
     public Transform? _tutorialAnchor;
     public InputElementType _inputType;
     public Image? _stickImage;
@@ -35,7 +35,7 @@ public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IP
     public bool _isStickTutorialAnimationActive;
 
     PointerEventData? _initPointerEventData;
-    GameObject? _tutorialObject;
+    JoystickTutorial? _tutorialObject;
     float _maxStickTilt;
     Vector3 _direction;
     bool _dontHideJoystick;

@@ -77,7 +77,7 @@ public partial class GameState
     /// <summary>Opens the hub; <paramref name="callback"/> runs once the shade covers the screen.</summary>
     public void GoHomeScreen(string source, bool showTransitShadow, Action? callback)
     {
-        FlowSeams.ReturnAllHintArrows?.Invoke();
+        HintArrowFactory.ReturnAll();
         var record = Record;
         if (record.NeedSendCustomRateAppPopupEvent)
         {
@@ -133,7 +133,7 @@ public partial class GameState
 
     void LoadLevel(string levelName)
     {
-        FlowSeams.ReturnAllHintArrows?.Invoke();
+        HintArrowFactory.ReturnAll();
         CancelPendingCompletion();
         var handled = false;
         void Loaded(GameScene scene, LoadSceneMode mode)

@@ -2,7 +2,7 @@ using Engine;
 
 public partial class HUDManager
 {
-    public Component? _hintsHandler;
+    public HintsHandler? _hintsHandler;
     public Component? _interactionElementsHandler;
 
     readonly Dictionary<HUDElementType, GameObject> _simpleHUDElements = new();
@@ -22,7 +22,7 @@ public partial class HUDManager
         AddSimple(HUDElementType.ProgressBase, _progressBase);
         AddSimple(HUDElementType.SettingsButton, _settingsButton);
         AddSimple(HUDElementType.SkipLevel, _skipBase);
-        // Elements that handle their own showing; a plain object stands in until such a handler is set.
+        // Elements that handle their own showing.
         AddExtended(HUDElementType.TutorialText, _tutorialTextBase);
         AddExtended(HUDElementType.Hints, _hintsHandler);
         AddExtended(HUDElementType.InteractionElements, _interactionElementsHandler);

@@ -4,7 +4,7 @@ using Engine.UI;
 
 public partial class HUDManager
 {
-    public Component? _tutorialTextBase;
+    public TutorialElement? _tutorialTextBase;
     public CanvasGroup? _tutorialTextCanvas;
     public LocalizedTextComponent? _tutorialText;
     public AnimationCurve? _tutorialTextCurve;

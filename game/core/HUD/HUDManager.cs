@@ -41,7 +41,7 @@ public partial class HUDManager : Behaviour, IHudHost
     bool _woke;
 
     public LevelAnnouncer? LevelAnnouncer => _levelAnnouncer;
-    public Component? HintsHandler => _hintsHandler;
+    public HintsHandler? HintsHandler => _hintsHandler;
     public Component? InteractionElementsHandler => _interactionElementsHandler;
     public RectTransform? SurfaceRect => transform as RectTransform;
 

@@ -2,23 +2,22 @@ using Engine;
 
 public partial class PortableObject
 {
-    [NonSerialized] GameObject? _hintArrow;
+    [NonSerialized] HintArrow? _hintArrow;
+    [NonSerialized] int _hintArrowIssue;
 
-    /// <summary>Builds the hint arrow shown over an object; set by the hint widgets, none until then.</summary>
-    public static Func<Vector3, GameObject?>? HintArrowFactory;
-
-    public bool IsHintArrowShown => _hintArrow != null;
+    public bool IsHintArrowShown => _hintArrow != null && _hintArrow.IsOut(_hintArrowIssue);
 
     public void ShowHintArrow()
     {
-        if (_hintArrow != null) return;
-        _hintArrow = HintArrowFactory?.Invoke(transform.position);
+        if (IsHintArrowShown) return;
+        _hintArrow = HintArrow.Create(transform.position);
+        _hintArrowIssue = _hintArrow != null ? _hintArrow.Issue : 0;
     }
 
     public void HideHintArrow()
     {
-        if (_hintArrow == null) return;
-        _hintArrow!.SetActive(false);
+        // an arrow that a level load already returned may have gone to another user since
+        if (IsHintArrowShown) _hintArrow!.Destroy();
         _hintArrow = null;
     }
 }

@@ -56,12 +56,12 @@ public class QuestHelper : Behaviour
         if (_isLevelLoaded) UpdateHintState();
     }
 
-    static IHintDisplay? Hints
+    static HintsHandler? Hints
     {
         get
         {
             var hud = HUDManager.Instance;
-            return hud != null ? hud.HintsHandler as IHintDisplay : null;
+            return hud != null && hud.HintsHandler != null ? hud.HintsHandler : null;
         }
     }
 

@@ -171,7 +171,7 @@ public class JoystickTests
     public void The_first_always_visible_session_shows_a_hint_until_the_first_press_and_then_keeps_the_stick()
     {
         var (rt, joystick, _, _) = Setup(selective: true);
-        var hint = new GameObject("HintTemplate");
+        var hint = new GameObject("HintTemplate").AddComponent<JoystickTutorial>();
         joystick._tutorialObjectTemplate = hint;
         var home = joystick._stick!.localPosition;
 
@@ -209,7 +209,7 @@ public class JoystickTests
     public void In_the_common_mode_sessions_never_keep_the_stick_shown()
     {
         var (rt, joystick, _, _) = Setup(selective: false);
-        joystick._tutorialObjectTemplate = new GameObject("HintTemplate");
+        joystick._tutorialObjectTemplate = new GameObject("HintTemplate").AddComponent<JoystickTutorial>();
         joystick.OnSessionStateUpdated(true);
         Assert.False(joystick.HasTutorialObject);
         Assert.False(joystick._stick!.gameObject.activeSelf);

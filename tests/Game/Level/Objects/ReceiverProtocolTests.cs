@@ -170,29 +170,26 @@ public class ReceiverProtocolTests
     public void The_delayed_hint_arrow_shows_unless_the_hero_took_the_object_first()
     {
         var rt = EngineRuntime.Reset();
-        var arrows = new List<GameObject>();
-        PortableObject.HintArrowFactory = p => { var go = new GameObject("Arrow"); go.transform.position = p; arrows.Add(go); return go; };
-        try
-        {
-            var early = Box("Early", new Vector3(0, 1, 0));
-            early._showDelayedHint = true;
-            early._delayedHintTime = 1f;
-            var late = Box("Late", new Vector3(3, 1, 0));
-            late._showDelayedHint = true;
-            late._delayedHintTime = 1f;
-            var hero = Tests.Game.Level.Characters.CharacterFixture.Hero(new Vector3(0, 0, -4));
-            rt.Tick(Frame);
-            hero.TakePortableObject(early);
-            Run(rt, 1.2f);
-            Assert.False(early.IsHintArrowShown);
-            Assert.True(late.IsHintArrowShown);
-            Assert.Single(arrows);
+        var factory = HintArrowFactoryFixture.Make();
+        var early = Box("Early", new Vector3(0, 1, 0));
+        early._showDelayedHint = true;
+        early._delayedHintTime = 1f;
+        var late = Box("Late", new Vector3(3, 1, 0));
+        late._showDelayedHint = true;
+        late._delayedHintTime = 1f;
+        var hero = Tests.Game.Level.Characters.CharacterFixture.Hero(new Vector3(0, 0, -4));
+        rt.Tick(Frame);
+        hero.TakePortableObject(early);
+        Run(rt, 1.2f);
+        Assert.False(early.IsHintArrowShown);
+        Assert.True(late.IsHintArrowShown);
+        var arrow = Assert.Single(factory.ActiveProducts.Cast<HintArrow>());
+        Assert.Equal(late.transform.position, arrow.WorldPosition);
 
-            hero.DropPortableObject();
-            hero.TakePortableObject(late);
-            Assert.False(late.IsHintArrowShown);
-            Assert.False(arrows[0].activeSelf);
-        }
-        finally { PortableObject.HintArrowFactory = null; }
+        hero.DropPortableObject();
+        hero.TakePortableObject(late);
+        Assert.False(late.IsHintArrowShown);
+        Assert.Empty(factory.ActiveProducts);
+        Assert.False(arrow.gameObject.activeSelf);
     }
 }

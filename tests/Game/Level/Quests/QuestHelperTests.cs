@@ -5,11 +5,11 @@ using static Tests.Game.Level.LevelFixture;
 
 namespace Tests.Game.Level.Quests;
 
-public sealed class FakeHints : Behaviour, IHintDisplay
+public sealed class FakeHints : HintsHandler
 {
     public readonly List<string> Log = new();
-    public void ShowHint(string key, bool animated) => Log.Add($"show {key} {Time.time:0.0}");
-    public void HideHint(bool animated) => Log.Add($"hide {Time.time:0.0}");
+    public override void ShowHint(string key, bool animated) => Log.Add($"show {key} {Time.time:0.0}");
+    public override void HideHint(bool animated) => Log.Add($"hide {Time.time:0.0}");
 }
 
 public class QuestHelperTests
