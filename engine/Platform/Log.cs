@@ -21,6 +21,7 @@ public static partial class Log
 
     public static string StripMarkup(string text) => Markup().Replace(text, "");
 
+    public static void Debug(string text) => Write(LogLevel.Debug, text);
     public static void Message(string text) => Write(LogLevel.Message, text);
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
@@ -50,7 +51,7 @@ public static partial class Log
         }
         if (WriteToStderr && level >= MinimumLevel)
         {
-            var tag = level switch { LogLevel.Message => "info", LogLevel.Warning => "warn", LogLevel.Error => "error", _ => "exception" };
+            var tag = level switch { LogLevel.Debug => "debug", LogLevel.Message => "info", LogLevel.Warning => "warn", LogLevel.Error => "error", _ => "exception" };
             Console.Error.WriteLine($"[{tag}] {text}");
         }
         LineWritten?.Invoke(level, text);

@@ -12,6 +12,7 @@ public sealed class PreferencesStore
 {
     public const string FileName = "preferences.json";
     public const string TempSuffix = ".tmp";
+    public const string BackupSuffix = ".backup";
 
     readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     bool _dirty;
@@ -67,6 +68,19 @@ public sealed class PreferencesStore
         if (_values.Count == 0) return;
         _values.Clear();
         MarkChanged();
+    }
+
+    /// <summary>
+    /// Copies a text that could not be used to a free backup key ("KEY.backup", then "KEY.backup.1", ...), never
+    /// over a different earlier backup; the key it was kept under.
+    /// </summary>
+    public string KeepBackup(string key, string text)
+    {
+        var backup = key + BackupSuffix;
+        for (var n = 1; _values.TryGetValue(backup, out var old) && old != text; n++)
+            backup = key + BackupSuffix + "." + n;
+        Set(backup, text);
+        return backup;
     }
 
     void MarkChanged()
@@ -152,14 +166,27 @@ public sealed class PreferencesStore
         }
         try
         {
-            var obj = JToken.Parse(text) as JObject ?? throw new JsonException("the store is not a JSON object");
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            var obj = JToken.ReadFrom(reader) as JObject ?? throw new JsonException("the store is not a JSON object");
+            if (reader.Read()) throw new JsonException("text follows the store's object");
+            var copies = new List<(string key, string json)>();
             foreach (var p in obj.Properties())
             {
                 if (p.Value.Type == JTokenType.String) _values[p.Name] = (string)p.Value!;
                 else if (p.Value.Type is JTokenType.Integer or JTokenType.Float or JTokenType.Boolean)
                     _values[p.Name] = p.Value.ToString(Formatting.None);
+                else if (p.Value.Type is JTokenType.Object or JTokenType.Array)
+                {
+                    // Kept as its text for the reader to salvage, and copied aside like any unreadable record.
+                    var json = p.Value.ToString(Formatting.None);
+                    _values[p.Name] = json;
+                    copies.Add((p.Name, json));
+                }
                 else Log.Warning($"Preferences: value of '{p.Name}' is not a string and was skipped");
             }
+            foreach (var (key, json) in copies)
+                Log.Warning($"Preferences: value of '{key}' is JSON, not a string; it is read as its text" +
+                            (IsReadOnly ? "" : $" and a copy is kept under '{KeepBackup(key, json)}'"));
         }
         catch (Exception e) when (IsReadOnly)
         {

@@ -48,7 +48,8 @@ public sealed class GameDataManager
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"loading saved data '{identifier}'");
+            Log.Error($"Saved data '{identifier}' could not be loaded ({e.Message}); a new record is used");
+            Log.Debug($"loading saved data '{identifier}': {e}");
         }
         data ??= new T();
         _dataObjects[identifier] = data;

@@ -5,23 +5,35 @@ using Newtonsoft.Json;
 /// <summary>Saved objects as JSON texts in the preferences store, one key per object.</summary>
 public sealed class PreferencesGameDataStorage : IGameDataStorage
 {
-    public const string BackupSuffix = ".backup";
+    public const string BackupSuffix = PreferencesStore.BackupSuffix;
 
-    public T? Load<T>(string identifier) where T : class, IGameData
+    /// <summary>
+    /// The stored object, salvaged member by member: each member that cannot be read keeps the value of a new object,
+    /// with one warning naming it, and the original text is kept under a backup key. Text that is no JSON object is
+    /// kept as a backup too and throws, so a new object is used.
+    /// </summary>
+    public T? Load<T>(string identifier) where T : class, IGameData, new()
     {
         if (!Preferences.HasKey(identifier)) return null;
         var text = Preferences.GetString(identifier);
         if (string.IsNullOrWhiteSpace(text)) return null;
+        var failed = new List<(string member, string reason)>();
+        T data;
         try
         {
-            return JsonConvert.DeserializeObject<T>(text);
+            data = SavedRecordReader.Read<T>(text, failed);
         }
-        catch (Exception)
+        catch (JsonException e)
         {
-            var backup = KeepBackup(identifier, text);
-            Log.Error($"Saved data '{identifier}' cannot be read; its text is kept under '{backup}' and a new record is used");
-            throw;
+            throw new JsonSerializationException($"{e.Message}; its text is kept under '{KeepBackup(identifier, text)}'", e);
         }
+        if (failed.Count > 0)
+        {
+            foreach (var (member, reason) in failed)
+                Log.Warning($"Saved data '{identifier}': member '{member}' could not be read ({reason}); it keeps the value of a new record");
+            Log.Warning($"Saved data '{identifier}': the original text is kept under '{KeepBackup(identifier, text)}'");
+        }
+        return data;
     }
 
     /// <summary>Stores the object's text and writes the store to disk at once; throws when the write fails.</summary>
@@ -31,15 +43,12 @@ public sealed class PreferencesGameDataStorage : IGameDataStorage
         if (!Preferences.Save()) throw new IOException($"the preferences store could not be written for '{identifier}'");
     }
 
-    /// <summary>Copies an unreadable text to a free backup key (never over a different earlier backup) and flushes it.</summary>
+    /// <summary>Copies a text that could not be used whole to a free backup key and flushes it.</summary>
     static string KeepBackup(string identifier, string text)
     {
-        var key = identifier + BackupSuffix;
-        for (var n = 1; Preferences.HasKey(key) && Preferences.GetString(key) != text; n++)
-            key = identifier + BackupSuffix + "." + n;
-        Preferences.SetString(key, text);
+        var key = Preferences.Store.KeepBackup(identifier, text);
         try { Preferences.Save(); }
-        catch (Exception e) { Log.Exception(e, $"writing the backup '{key}'"); }
+        catch (Exception e) { Log.Error($"The backup '{key}' could not be written: {e.Message}"); }
         return key;
     }
 }

@@ -9,7 +9,7 @@ public class SavedRecordTests
 {
     const string Key = "GameStatistics";
 
-    static GameSettings Settings()
+    internal static GameSettings Settings()
     {
         var s = CoreScope.Levels(5, 2);
         s._economySettings._startMoney = 350;
@@ -123,8 +123,9 @@ public class SavedRecordTests
 
     [Theory]
     [InlineData("{not json")]
-    [InlineData("""{"_levelIndex":"many"}""")]
     [InlineData("[1,2,3]")]
+    [InlineData("\"a string\"")]
+    [InlineData("{} trailing")]
     public void ACorruptRecordIsKeptAsABackupBeforeAFreshOneIsWritten(string corrupt)
     {
         var rt = EngineRuntime.Reset();
@@ -136,7 +137,10 @@ public class SavedRecordTests
         Assert.True(record.IsFirstLoad);
         Assert.Equal(350, record.Bucks);
         Assert.True(Log.Contains(LogLevel.Error, "GameStatistics.backup"));
-        Assert.True(Log.Contains(LogLevel.Exception, "GameStatistics"));
+        // One clear line; the trace only at debug level.
+        Assert.Single(Log.Recent, l => l.level >= LogLevel.Warning && l.text.Contains(Key));
+        Assert.True(Log.Contains(LogLevel.Debug, "   at "));
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Warning && l.text.Contains("   at "));
         record.IncBucks(5, null);
         Assert.True(record.Save());
         rt.Tick(1 / 60f);
