@@ -17,6 +17,11 @@ public sealed partial class Camera : Behaviour
     public float _depth;
     public int _cullingMask = LayerMask.Everything;
     public RenderTexture? _targetTexture;
+    /// <summary>
+    /// Headless, an orthographic camera with a target texture draws its view into the target's CPU buffer (flat
+    /// colours, no lighting or depth: meshes in draw order, then particles), so CPU read-backs see what it shows.
+    /// </summary>
+    public bool _drawHeadless;
 
     [NonSerialized] float? _aspectOverride;
 
@@ -47,6 +52,7 @@ public sealed partial class Camera : Behaviour
     public float depth { get => _depth; set => _depth = value; }
     public int cullingMask { get => _cullingMask; set => _cullingMask = value; }
     public RenderTexture? targetTexture { get => _targetTexture; set => _targetTexture = value; }
+    public bool drawHeadless { get => _drawHeadless; set => _drawHeadless = value; }
 
     public int pixelWidth => _targetTexture is { } t && t ? t.width : Screen.width;
     public int pixelHeight => _targetTexture is { } t && t ? t.height : Screen.height;

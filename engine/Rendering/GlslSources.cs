@@ -271,7 +271,10 @@ void main()
         {
             vec4 p = texture(_PaintTex, uv);
             float wet = clamp(max(max(p.r, p.g), p.b), 0.0, 1.0) * _PaintFade;
-            base = mix(base, _PaintColor.rgb, wet * _PaintColor.a);
+            // a darker rim where the liquid thins out, a glossy lift in the middle
+            float rim = clamp(wet * (1.0 - wet) * 4.0, 0.0, 1.0);
+            vec3 liquid = _PaintColor.rgb * (1.0 - 0.35 * rim) + vec3(0.12) * wet * wet;
+            base = mix(base, liquid, clamp(wet * 1.6, 0.0, 1.0) * _PaintColor.a);
         }
     }
     finalColor = vec4(shade(base, surfaceNormal(), _LightDir), a.a);
@@ -367,6 +370,36 @@ void main()
     c += texture(texture0, fragTexCoord + dir * 3.2307692) * 0.0702702;
     c += texture(texture0, fragTexCoord - dir * 3.2307692) * 0.0702702;
     finalColor = c * _Color * fragColor;
+}
+""";
+
+    // Two full-screen passes: 0 softens by a 3 x 3 box, 1 maps every channel through a smooth step from _Low to _High,
+    // so soft dots merge into shapes with rounded edges.
+    public const string ThresholdFragment = """
+#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 _MainTex_TexelSize;
+uniform float _Pass;
+uniform float _Low;
+uniform float _High;
+out vec4 finalColor;
+void main()
+{
+    if (_Pass < 0.5)
+    {
+        vec4 c = vec4(0.0);
+        for (int y = -1; y <= 1; y++)
+            for (int x = -1; x <= 1; x++)
+                c += texture(texture0, fragTexCoord + vec2(x, y) * _MainTex_TexelSize.xy);
+        finalColor = c / 9.0;
+    }
+    else
+    {
+        vec4 c = texture(texture0, fragTexCoord);
+        finalColor = smoothstep(vec4(_Low), vec4(_High), c);
+    }
 }
 """;
 

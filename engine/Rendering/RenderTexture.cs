@@ -115,6 +115,11 @@ public sealed partial class RenderTexture : Texture
     {
         var src = ReadBack();
         var d = dst.GetRawTextureData();
+        if (sx == 0 && sy == 0 && dx == 0 && dy == 0 && w == _width && h == _height && dst.width == _width && dst.height == _height)
+        {
+            Buffer.BlockCopy(src, 0, d, 0, Math.Min(src.Length, d.Length));
+            return;
+        }
         for (int y = 0; y < h; y++)
         {
             int syy = sy + y, dyy = dy + y;

@@ -8,7 +8,16 @@ public sealed partial class RenderWorld
     {
         if (!WindowHost.IsOpen)
         {
-            Graphics.ClearQueue();
+            try
+            {
+                foreach (var cam in SortedCameras().ToArray())
+                {
+                    if (!cam || !cam.isActiveAndEnabled || !cam.drawHeadless) continue;
+                    try { CpuRaster.RenderCamera(cam, this); }
+                    catch (Exception e) { Log.Exception(e, $"drawing camera '{cam.name}' headless"); }
+                }
+            }
+            finally { Graphics.ClearQueue(); }
             return;
         }
         try

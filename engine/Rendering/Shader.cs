@@ -12,8 +12,9 @@ public sealed partial class Shader : EngineObject
 
     readonly Dictionary<int, ShaderProperty> _properties = new();
 
-    Shader(string name, ShaderKind kind, IEnumerable<ShaderProperty> properties, string? vertexSource, string? fragmentSource, int passCount)
+    Shader(string name, ShaderKind kind, IEnumerable<ShaderProperty> properties, string? vertexSource, string? fragmentSource, int passCount, ShaderBlend blend)
     {
+        this.blend = blend;
         this.name = name;
         Kind = kind;
         foreach (var p in properties) _properties[p.id] = p;
@@ -26,6 +27,8 @@ public sealed partial class Shader : EngineObject
     public ShaderKind Kind { get; }
     public IReadOnlyCollection<ShaderProperty> properties => _properties.Values;
     public int passCount { get; }
+    /// <summary>How its output combines with the target (meshes drawn by cameras, in a window and headless).</summary>
+    public ShaderBlend blend { get; }
     /// <summary>Keywords the program reads as uniforms.</summary>
     public string[] keywords { get; private set; } = Array.Empty<string>();
     /// <summary>Draw order hint: transparent shaders draw after opaque ones, back to front.</summary>
@@ -75,9 +78,10 @@ public sealed partial class Shader : EngineObject
     /// material has the keyword enabled, else 0. For meshes without vertex colours the material's "_Color" arrives
     /// as the vertex colour (and the "_Color" uniform is white), so programs multiply both.</remarks>
     public static Shader Register(string name, ShaderKind kind, IEnumerable<ShaderProperty> properties,
-        string? vertexSource = null, string? fragmentSource = null, int passCount = 1, IEnumerable<string>? keywords = null)
+        string? vertexSource = null, string? fragmentSource = null, int passCount = 1, IEnumerable<string>? keywords = null,
+        ShaderBlend blend = ShaderBlend.Alpha)
     {
-        var s = new Shader(name, kind, properties, vertexSource, fragmentSource, passCount);
+        var s = new Shader(name, kind, properties, vertexSource, fragmentSource, passCount, blend);
         if (keywords is not null) s.keywords = keywords.ToArray();
         lock (s_shaders) s_shaders[name] = s;
         return s;

@@ -13,6 +13,8 @@ public static class ShaderLibrary
     public const string ParticlesName = "Engine/Particles";
     public const string BlitName = "Engine/Blit";
     public const string BlurName = "Engine/Blur";
+    public const string EraseName = "Engine/Erase";
+    public const string ThresholdName = "Engine/Threshold";
     public const string UIDefaultName = "Sennavel/UI/DefaultShader";
     public const string UIShadeName = "Engine/UI/Shade";
     public const string UIHoleShadeName = "Engine/UI/HoleShade";
@@ -61,6 +63,8 @@ public static class ShaderLibrary
             Shader.Register(PaintFloorName, ShaderKind.Lit,
                 Common().Concat(new[] { C("_PaintColor", new Color(0.35f, 0.65f, 0.95f, 1f)) }),
                 null, GlslSources.PaintFloorFragment);
+            Shader.Register(EraseName, ShaderKind.Unlit, new[] { C("_Color", new Color(0, 0, 0, 0.5f)), T("_MainTex") }, null, GlslSources.UnlitFragment, blend: ShaderBlend.Erase);
+            Shader.Register(ThresholdName, ShaderKind.FullScreen, new[] { T("_MainTex"), F("_Low", 0.25f), F("_High", 0.6f) }, null, GlslSources.ThresholdFragment, passCount: 2);
             Shader.Register(ParticlesName, ShaderKind.Particles, new[] { C("_Color", Color.white), T("_MainTex"), F("_Soft", 1f) }, null, GlslSources.ParticleFragment);
             Shader.Register(UIDefaultName, ShaderKind.Lit,
                 Common().Concat(new[] { F("_Perspective", 0f), F("_PerspectiveNearPlane", 3f), F("_CustomScale", 1f), V("_CustomLightDir", new Vector4(1f, -2f, 1f, 0)) }),

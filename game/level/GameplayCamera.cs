@@ -9,9 +9,6 @@ public partial class GameplayCamera : Behaviour, IGameplayCamera, ICompletionCam
 {
     static GameplayCamera? _instance;
 
-    /// <summary>The liquid-coverage camera, set by its owner while it exists; sizes the zoom-out without a basement.</summary>
-    public static Func<Camera?>? CoverageCameraSource;
-
     public Camera? _camera;
     public float _zoomFactor = 1f;
     public bool _completeSceneActionZoomOut;
@@ -115,9 +112,9 @@ public partial class GameplayCamera : Behaviour, IGameplayCamera, ICompletionCam
             _centralPosition = new Vector3(b.center.X, 0f, b.center.Z);
             _hasZoomOutFrame = true;
         }
-        else if (CoverageCameraSource?.Invoke() is { } coverage && coverage != null)
+        else if (PaintCamera.Instance is { } coverage && coverage.OrthographicSize > 0f)
         {
-            _maxOrthographicSize = coverage.orthographicSize * 1.4142135f * aspect;
+            _maxOrthographicSize = coverage.OrthographicSize * 1.4142135f * aspect;
             var p = coverage.transform.position;
             _centralPosition = new Vector3(p.X, 0f, p.Z);
             _hasZoomOutFrame = true;

@@ -111,7 +111,21 @@ internal static partial class GpuRenderer
             if (t0 >= 0) Uniform(prog, t0, 0);
         }
         var c = mat.GetVector(Material.ColorId);
+        var blend = mat.shader.blend;
+        if (blend != ShaderBlend.Alpha) SetBlend(blend);
         DrawPart(prog, part, item.Matrix, f.ViewProjection, colorViaVertex ? (mat.HasProperty(Material.ColorId) ? c : Vector4.One) : Vector4.One);
+        ResetBlend(blend);
+    }
+
+    /// <summary>Sets the GL blend of a shader for the direct draw that follows (the draw sets it back to alpha).</summary>
+    static void SetBlend(ShaderBlend blend)
+    {
+        if (blend == ShaderBlend.Erase)
+        {
+            Rlgl.SetBlendFactors(0, 0x0303, 0x8006); // GL_ZERO, GL_ONE_MINUS_SRC_ALPHA, GL_FUNC_ADD
+            Rlgl.SetBlendMode(BlendMode.Custom);
+        }
+        else Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     /// <summary>Draws one uploaded mesh part with the bound program: matrices, then the vertex array.</summary>
@@ -137,6 +151,12 @@ internal static partial class GpuRenderer
         if (part.Indices != null) Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
         else Rlgl.DrawVertexArray(0, part.VertexCount);
         Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Back to the alpha blend after a draw with another one.</summary>
+    static void ResetBlend(ShaderBlend blend)
+    {
+        if (blend != ShaderBlend.Alpha) Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     /// <summary>Leaves the GL state as raylib's batch expects after direct draws.</summary>

@@ -5,13 +5,12 @@ public class FireTrigger : QuestTrigger
 {
     static FireTrigger? _instance;
 
-    /// <summary>Components of the listed flames (each implements <see cref="IQuestFlame"/>).</summary>
-    public List<Behaviour?> _flames = new();
+    public List<Fire?> _flames = new();
 
-    [NonSerialized] readonly List<IQuestFlame> _listed = new();
+    [NonSerialized] readonly List<Fire> _listed = new();
     [NonSerialized] int _activated = 1;
 
-    public event Action<IQuestFlame>? FireAdded;
+    public event Action<Fire>? FireAdded;
 
     public static FireTrigger? Instance
     {
@@ -22,7 +21,7 @@ public class FireTrigger : QuestTrigger
         }
     }
 
-    public IReadOnlyList<IQuestFlame> Flames => _listed;
+    public IReadOnlyList<Fire> Flames => _listed;
     public int ObjectsTotalCount => _activated;
     public int ObjectsOnFireCount { get; private set; }
 
@@ -31,9 +30,9 @@ public class FireTrigger : QuestTrigger
         base.Awake();
         foreach (var flame in _flames)
         {
-            if (flame is not IQuestFlame questFlame || flame == null) continue;
-            _listed.Add(questFlame);
-            questFlame.StateChanged += OnFlameStateChanged;
+            if (flame == null) continue;
+            _listed.Add(flame);
+            flame.StateChanged += OnFlameStateChanged;
         }
         SendFire(0, false);
     }
@@ -45,13 +44,12 @@ public class FireTrigger : QuestTrigger
         if (SoundPlayer.Instance != null) SoundPlayer.Instance.StopFireBurns();
     }
 
-    void OnFlameStateChanged(IQuestFlame flame, bool burning)
+    void OnFlameStateChanged(Fire flame, bool burning)
     {
         if (burning) FireAdded?.Invoke(flame);
         int c = 0;
         foreach (var listed in _listed)
-            if (listed is not EngineObject eo || eo != null)
-                if (listed.Active) c++;
+            if (listed != null && listed.Active) c++;
         ObjectsOnFireCount = c;
         _activated = Math.Max(c, _activated);
         SendFire(c, false);
@@ -76,5 +74,5 @@ public class FireTrigger : QuestTrigger
         });
 
     public override bool IsQuestObjectAndNotCollected(PortableObject portableObject) =>
-        portableObject is IQuestExtinguisher || base.IsQuestObjectAndNotCollected(portableObject);
+        portableObject is FireExtinguisher || base.IsQuestObjectAndNotCollected(portableObject);
 }

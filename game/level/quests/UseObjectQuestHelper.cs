@@ -13,7 +13,7 @@ public class UseObjectQuestHelper : WatchedObjectsQuestHelper
 
     static readonly Dictionary<ObjectType, Func<IEnumerable<PortableObject>>> s_finders = new()
     {
-        [ObjectType.Extinguisher] = () => EngineObject.FindObjectsOfType<PortableObject>().Where(o => o is IQuestExtinguisher),
+        [ObjectType.Extinguisher] = () => EngineObject.FindObjectsOfType<FireExtinguisher>(),
         [ObjectType.Chair] = () => Interior(InteriorPortableObjectType.Chair),
         [ObjectType.Trolley] = () => Interior(InteriorPortableObjectType.Trolley),
     };

@@ -9,7 +9,7 @@ public class WaterCleanTrigger : QuestTrigger
 
     [NonSerialized] protected float _state = 100f;
     [NonSerialized] float _progress;
-    [NonSerialized] ICoverageSource? _coverage;
+    [NonSerialized] PaintCamera? _coverage;
 
     public event Action<float>? ProgressChanged;
     public event Action? Completed;
@@ -32,14 +32,14 @@ public class WaterCleanTrigger : QuestTrigger
     protected override void Awake()
     {
         base.Awake();
-        _coverage = FindObjectOfType<ICoverageSource>();
+        _coverage = PaintCamera.Instance;
         if (_coverage != null) _coverage.StateUpdated += OnCoverageUpdated;
         SendWater(0, false);
     }
 
     protected override void OnDestroy()
     {
-        if (_coverage is EngineObject eo && eo != null) _coverage.StateUpdated -= OnCoverageUpdated;
+        if (_coverage != null) _coverage.StateUpdated -= OnCoverageUpdated;
         base.OnDestroy();
     }
 
@@ -62,7 +62,7 @@ public class WaterCleanTrigger : QuestTrigger
 
     protected void CompleteCleaning()
     {
-        if (_coverage is EngineObject eo && eo != null) _coverage.Fade();
+        if (_coverage != null) _coverage.Fade();
         SendWater(100, true);
         _completed = true;
         CompleteScene(1f);

@@ -68,18 +68,8 @@ public class GameplayCameraTests
     {
         var rt = EngineRuntime.Reset();
         Screen.SetSize(1080, 1920);
-        GameplayCamera.CoverageCameraSource = null;
         if (floor == Floor.Basement) Basement30x20(rt);
-        Camera? coverage = null;
-        if (floor == Floor.Coverage)
-        {
-            var go = new GameObject("Coverage");
-            go.transform.position = new Vector3(4, 20, 6);
-            coverage = go.AddComponent<Camera>();
-            coverage.orthographicSize = 10f;
-            GameplayCamera.CoverageCameraSource = () => coverage;
-        }
-        try
+        if (floor == Floor.Coverage) Tests.Game.Level.Hazards.PaintFixture.Camera(10f, new Vector3(4, 20, 6));
         {
             var camera = Camera(rt, size: 10f);
             Assert.Equal(expected, camera.MaxOrthographicSize, 2);
@@ -99,7 +89,6 @@ public class GameplayCameraTests
             Run(rt, 0.6f);
             Assert.Equal(expected, camera.Camera!.orthographicSize, 2);
         }
-        finally { GameplayCamera.CoverageCameraSource = null; }
     }
 
     [Fact]

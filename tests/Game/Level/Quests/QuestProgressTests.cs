@@ -1,27 +1,10 @@
 using Engine;
 using Xunit;
+using Engine.Rendering;
+using Tests.Game.Level.Hazards;
 using static Tests.Game.Level.LevelFixture;
 
 namespace Tests.Game.Level.Quests;
-
-public sealed class FakeCoverage : Behaviour, ICoverageSource
-{
-    public int Fades;
-    public event Action<Vector4>? StateUpdated;
-    public void Report(float green) => StateUpdated?.Invoke(new Vector4(0, green, 0, 0));
-    public void Fade() => Fades++;
-}
-
-public sealed class FakeFlame : Behaviour, IQuestFlame
-{
-    public bool Active { get; private set; }
-    public event Action<IQuestFlame, bool>? StateChanged;
-    public void Burn(bool burning)
-    {
-        Active = burning;
-        StateChanged?.Invoke(this, burning);
-    }
-}
 
 public sealed class FakeSocket : Behaviour, IQuestSocket
 {
@@ -154,10 +137,10 @@ public class QuestProgressTests
     }
 
     [Fact]
-    public void The_water_quest_follows_the_green_coverage_and_completes_once_after_one_second()
+    public void The_water_quest_follows_the_green_coverage_of_the_real_paint_and_completes_once_after_one_second()
     {
         var rt = EngineRuntime.Reset();
-        var coverage = new GameObject("Paint").AddComponent<FakeCoverage>();
+        var paint = PaintFixture.Camera();
         var quest = new GameObject("Quest").AddComponent<WaterCleanTrigger>();
         quest._minValue = 5f;
         quest._completeSceneDelay = 7f;
@@ -168,20 +151,30 @@ public class QuestProgressTests
         quest.ProgressChanged += progress.Add;
         rt.Tick(Frame);
         Assert.Equal(100, quest.LastProgress!.Percent);
+        PaintFixture.Run(rt, paint, 1f); // reports of the camera's first second are dropped
 
-        coverage.Report(100f);
+        PaintFixture.Fill(paint, 2000);
+        Assert.Equal(100f, PaintFixture.RunUntilReport(rt, paint)!.Value.Y, 2);
         Assert.Equal(0f, quest.Progress);
         Assert.Equal(100, quest.LastProgress.Percent);
-        coverage.Report(52.5f);
-        Assert.Equal(0.5f, quest.Progress, 4);
-        Assert.Equal(50, quest.LastProgress.Percent);
-        coverage.Report(5f);
+        // Half the liquid wiped: 50 % left, progress (100 - 50) / 95.
+        PaintFixture.Fill(paint, 1000);
+        Assert.Equal(50f, PaintFixture.RunUntilReport(rt, paint)!.Value.Y, 2);
+        Assert.Equal(50f / 95f, quest.Progress, 3);
+        Assert.Equal(48, quest.LastProgress.Percent);
+        PaintFixture.Fill(paint, 90);
+        Assert.Equal(4.5f, PaintFixture.RunUntilReport(rt, paint)!.Value.Y, 2);
         Assert.Equal(0, quest.LastProgress.Percent);
         Assert.Equal(1, quest.LastProgress.CurrentNumber);
         Assert.Equal(new[] { 1f }, completions);
         Assert.Equal(1, completed);
-        Assert.Equal(1, coverage.Fades);
-        coverage.Report(0f);
+        // The liquid fades out over a second.
+        Run(rt, 0.5f);
+        Assert.InRange(Shader.GetGlobalFloat("_PaintFade"), 0.2f, 0.8f);
+        Run(rt, 0.6f);
+        Assert.Equal(0f, Shader.GetGlobalFloat("_PaintFade"));
+        PaintFixture.Fill(paint, 0);
+        PaintFixture.RunUntilReport(rt, paint);
         Assert.Equal(new[] { 1f }, completions);
         Assert.Equal(3, progress.Count);
     }
@@ -190,7 +183,7 @@ public class QuestProgressTests
     public void The_restroom_quest_needs_a_clean_floor_and_an_occupied_zone()
     {
         var rt = EngineRuntime.Reset();
-        var coverage = new GameObject("Paint").AddComponent<FakeCoverage>();
+        var paint = PaintFixture.Camera();
         var zone = Zone("Toilet", new Vector3(0, 1, 0), ObjectColor.Purple);
         var visitor = Box("Visitor", Outside, ObjectColor.Purple);
         var quest = Dormant("Quest").AddComponent<RestroomTrigger>();
@@ -200,8 +193,11 @@ public class QuestProgressTests
         int completed = 0;
         quest.Completed += () => completed++;
         quest.gameObject.SetActive(true);
-        rt.Tick(Frame);
-        coverage.Report(2f);
+        PaintFixture.Run(rt, paint, 1f);
+        PaintFixture.Fill(paint, 1000);
+        PaintFixture.RunUntilReport(rt, paint);
+        PaintFixture.Fill(paint, 20);
+        Assert.Equal(2f, PaintFixture.RunUntilReport(rt, paint)!.Value.Y, 2);
         Assert.Empty(completions);
         Place(rt, visitor, new Vector3(0, 1, 0));
         Assert.Equal(new[] { 1f }, completions);
@@ -210,38 +206,59 @@ public class QuestProgressTests
     }
 
     [Fact]
-    public void The_fire_quest_reports_the_share_of_flames_burning_and_completes_when_all_are_out()
+    public void The_fire_quest_reports_the_share_of_real_flames_burning_and_completes_when_all_are_out()
     {
         var rt = EngineRuntime.Reset();
-        var flames = Enumerable.Range(0, 3).Select(i => new GameObject("Fire" + i).AddComponent<FakeFlame>()).ToList();
+        var flames = Enumerable.Range(0, 3).Select(i =>
+        {
+            var f = Dormant("Fire" + i).AddComponent<Fire>();
+            f._maxDistance = 0f;
+            f._active = i == 0;
+            return f;
+        }).ToList();
         var quest = Dormant("Quest").AddComponent<FireTrigger>();
-        quest._flames = flames.Cast<Behaviour?>().ToList();
+        quest._flames = flames.Cast<Fire?>().ToList();
         var completions = Completions(quest);
-        var added = new List<IQuestFlame>();
+        var added = new List<Fire>();
         quest.FireAdded += added.Add;
         quest.gameObject.SetActive(true);
+        Assert.Equal(0, quest.LastProgress!.Percent); // the first report, before any flame started
+        foreach (var f in flames) f.gameObject.SetActive(true);
         rt.Tick(Frame);
-        Assert.Equal(0, quest.LastProgress!.Percent);
         Assert.Same(quest, FireTrigger.Instance);
-
-        flames[0].Burn(true);
+        // Each flame reported its starting state: one burns.
         Assert.Equal(100, quest.LastProgress.Percent);
-        flames[1].Burn(true);
-        flames[2].Burn(true);
+        Assert.Equal(1, quest.ObjectsOnFireCount);
+
+        flames[1].Active = true;
+        flames[2].Active = true;
         Assert.Equal(100, quest.LastProgress.Percent);
         Assert.Equal(3, quest.ObjectsTotalCount);
-        flames[2].Burn(false);
+        flames[2].Extinguish();
         Assert.Equal(66, quest.LastProgress.Percent);
         Assert.Equal(2, quest.ObjectsOnFireCount);
-        flames[1].Burn(false);
-        flames[0].Burn(false);
+        flames[1].Extinguish();
+        flames[0].Active = false;
         Assert.Equal(new[] { 1f }, completions);
         Assert.Equal(1, quest.LastProgress.CurrentNumber);
-        Assert.Equal(3, added.Count);
+        Assert.Equal(flames, added);
 
         // It keeps reporting after completion but completes only once.
-        flames[0].Burn(true);
-        flames[0].Burn(false);
+        flames[0].Active = true;
+        flames[0].Extinguish();
+        Assert.Equal(new[] { 1f }, completions);
+    }
+
+    [Fact]
+    public void A_fire_level_whose_flames_are_all_out_at_start_completes_at_the_first_report()
+    {
+        var rt = EngineRuntime.Reset();
+        var flame = new GameObject("Fire").AddComponent<Fire>();
+        var quest = Dormant("Quest").AddComponent<FireTrigger>();
+        quest._flames = new List<Fire?> { flame };
+        var completions = Completions(quest);
+        quest.gameObject.SetActive(true);
+        rt.Tick(Frame);
         Assert.Equal(new[] { 1f }, completions);
     }
 
