@@ -14,7 +14,7 @@ public class BaseWaterContainer : Behaviour
         var paint = PaintCamera.Instance;
         if (paint == null)
         {
-            HazardErrors.Log(this, "A water container spilled without a paint camera in its level");
+            HazardLog.Error(this, "A water container spilled without a paint camera in its level");
             return;
         }
         paint.Spilled();

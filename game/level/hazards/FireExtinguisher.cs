@@ -46,7 +46,7 @@ public class FireExtinguisher : PropsPortableObject
         _layerMask = 1 << LayerMask.NameToLayer("Object");
         _updater = GetTakeHelper<Updater>();
         if (_updater != null) _updater!.Updated += OnUpdated;
-        else HazardErrors.Log(this, "A fire extinguisher has no Updater among its take helpers; it never sprays");
+        else HazardLog.Error(this, "A fire extinguisher has no Updater among its take helpers; it never sprays");
     }
 
     public override void Take(PortableObjectReciever reciever)

@@ -71,18 +71,18 @@ public partial class PaintCamera : NPCReactionController
         if (_camera == null) _camera = GetComponent<Camera>();
         if (_camera == null)
         {
-            HazardErrors.Log(this, "The paint camera has no camera; liquid is not measured");
+            HazardLog.Error(this, "The paint camera has no camera; liquid is not measured");
             return;
         }
         var cam = _camera!;
         if (!cam.orthographic)
         {
-            HazardErrors.Log(this, "The paint camera is not orthographic; it is made orthographic");
+            HazardLog.Error(this, "The paint camera is not orthographic; it is made orthographic");
             cam.orthographic = true;
         }
         if (!(cam.orthographicSize > 0f) || float.IsInfinity(cam.orthographicSize))
         {
-            HazardErrors.Log(this, $"The paint camera has no size ({cam.orthographicSize}); liquid is not measured");
+            HazardLog.Error(this, $"The paint camera has no size ({cam.orthographicSize}); liquid is not measured");
             return;
         }
         _textureSize = TextureSizeFor(cam.orthographicSize);

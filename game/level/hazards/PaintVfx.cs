@@ -17,7 +17,7 @@ public class PaintVfx : Behaviour
         var paint = PaintCamera.Instance;
         if (paint == null)
         {
-            if (!_reported) HazardErrors.Log(this, "A liquid effect has no paint camera in its level; its liquid is not measured");
+            if (!_reported) HazardLog.Error(this, "A liquid effect has no paint camera in its level; its liquid is not measured");
             _reported = true;
             return;
         }

@@ -18,7 +18,7 @@ public class SampleSphere : Behaviour
         var paint = PaintCamera.Instance;
         if (paint == null)
         {
-            if (!_reported) HazardErrors.Log(this, "A sample sphere has no paint camera in its level");
+            if (!_reported) HazardLog.Error(this, "A sample sphere has no paint camera in its level");
             _reported = true;
             return;
         }

@@ -5,7 +5,7 @@ public partial class NPC
     public const float FlightDistance = 2f;
 
     /// <summary>A flame lit: the first burning flame near the guest sends it running.</summary>
-    public void OnFireAdded(IQuestFlame _) => OnFireAdded();
+    public void OnFireAdded(Fire _) => OnFireAdded();
 
     void OnFireAdded()
     {
@@ -17,9 +17,9 @@ public partial class NPC
     }
 
     /// <summary>Runs from a burning flame closer than 2 units; true when a flight or bump walk runs afterwards.</summary>
-    public bool OnFireAddedAction(IQuestFlame fire)
+    public bool OnFireAddedAction(Fire fire)
     {
-        if (_routine == null && fire != null && fire.Active && fire is Component c && c != null
+        if (_routine == null && fire != null && fire.Active && fire is Component c
             && Vector3.Distance(c.transform.position, (AnimatorTransform ?? transform).position) < FlightDistance)
         {
             StandUpFromSeat();

@@ -135,7 +135,7 @@ public partial class NPC
         }
         var hero = body.GetComponent<PlayerCharacter>();
         var held = hero != null ? hero.TakenObject : null;
-        if (hero != null && held is IQuestExtinguisher)
+        if (hero != null && held is FireExtinguisher)
         {
             OnEscapeFromCharacter(hero);
             var own = CharacterRigidbody;

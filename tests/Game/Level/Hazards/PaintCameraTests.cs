@@ -73,8 +73,7 @@ public class PaintCameraTests
     {
         var rt = EngineRuntime.Reset();
         var paint = PaintFixture.Camera();
-        var npc = new ReactingNpc();
-        paint.AddNPC(npc);
+        var npc = new GameObject("Guest").AddComponent<ReactingNpc>();
         PaintFixture.Fill(paint, 400);
         PaintFixture.Run(rt, paint, 0.9f);
         Assert.Empty(npc.Reactions);
@@ -90,10 +89,13 @@ public class PaintCameraTests
         Assert.Single(npc.Reactions);
     }
 
-    sealed class ReactingNpc : NPCReactionController.IReactingNPC
+    internal sealed class ReactingNpc : NPC
     {
         public readonly List<NPCReactionController.ReactionType> Reactions = new();
-        public void ShowReaction(NPCReactionController.Reaction reaction, NPCReactionController.ReactionType type) => Reactions.Add(type);
+        public override void ShowReaction(Reaction reaction, NPCReactionController.ReactionType type)
+        {
+            if (reaction == Reaction.Negative) Reactions.Add(type);
+        }
     }
 
     [Fact]
