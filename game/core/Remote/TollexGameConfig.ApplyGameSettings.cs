@@ -46,6 +46,8 @@ public partial class TollexGameConfig
             return false;
         }
         var error = copy.Validate();
+        // A changed level list must name level scenes of the content: NEXT DAY loads them.
+        if (error is null && !copy.GetLevelList().SequenceEqual(live.GetLevelList())) error = copy.LevelScenesProblem();
         if (error is not null)
         {
             problem = error;

@@ -34,7 +34,7 @@ public partial class GameSettings
             var factor = 1f;
             foreach (var c in _metaBonusMoney)
                 if (c is not null && c._availableFromLevel <= day) factor = c._salaryFactor;
-            return (int)(factor * money / 10f) * 10;
+            return (int)Math.Clamp(factor * money / 10f, int.MinValue / 10, int.MaxValue / 10) * 10;
         }
 
         /// <summary>Steps needed for chest i; the last entry serves every later chest.</summary>

@@ -34,17 +34,18 @@ public partial class GameSettings
         public int GetRewardLevel(int ingameLevel)
         {
             var interval = _increaseRewardInterval > 0 ? _increaseRewardInterval : 1;
-            return (ingameLevel - _startReward._fromLevel) / interval;
+            return (int)(((long)ingameLevel - _startReward._fromLevel) / interval);
         }
 
         /// <summary>The reward of a salary step, capped by the maximum and never below 0.</summary>
         public LevelReward GetRewardForLevel(int rewardLevel, int maxMoneyReward)
         {
-            var money = Math.Min(_startReward._moneyReward + rewardLevel * _increaseMoneyRewardValue, maxMoneyReward);
+            // In long arithmetic: far days and large steps cap instead of wrapping.
+            var money = Math.Min(_startReward._moneyReward + (long)rewardLevel * _increaseMoneyRewardValue, maxMoneyReward);
             return new LevelReward
             {
-                _fromLevel = _startReward._fromLevel + rewardLevel * _increaseRewardInterval,
-                _moneyReward = Math.Max(money, 0),
+                _fromLevel = (int)Math.Clamp(_startReward._fromLevel + (long)rewardLevel * _increaseRewardInterval, int.MinValue, int.MaxValue),
+                _moneyReward = (int)Math.Max(money, 0),
             };
         }
 

@@ -15,6 +15,7 @@ public partial class GameSettings
         if (_economySettings is null) return "_economySettings is missing";
         if (_economySettings._chestSteps is null || _economySettings._chestSteps.Count == 0) return "the chest steps are empty";
         if (_economySettings._metaBonusMoney is null) return "_metaBonusMoney is missing";
+        if (PayProblem() is { } pay) return pay;
         if (_chestRewarsScreenSettings is null) return "_chestRewarsScreenSettings is missing";
         if (_lootSettings is null) return "_lootSettings is missing";
         if (_zoneSettings is null) return "_zoneSettings is missing";
@@ -27,6 +28,26 @@ public partial class GameSettings
         if (_roomPaidProductsOrder is null || _roomMetaProducts is null) return "a room product list is missing";
         if (_metaPurchaseDescriptions is null || _economyCharacterLookSettings is null || _houseRoomSettings is null) return "a list is missing";
         if (_productPurchasePointRewards is null || _metaStoryPointRewards is null || _mnGameSettings is null) return "a reward or minigame list is missing";
+        return null;
+    }
+
+    /// <summary>Why the largest pay of a day would not fit the money counter: the salary tripled, the bonus money.</summary>
+    string? PayProblem()
+    {
+        var maxSalary = Math.Max(0L, _maxMoneyRewardForLevel);
+        if (maxSalary * ResultScreen.moneyFactor > int.MaxValue)
+            return $"_maxMoneyRewardForLevel {_maxMoneyRewardForLevel} is so large that the tripled pay overflows";
+        foreach (var bonus in _economySettings._metaBonusMoney)
+            if (bonus is not null && (!float.IsFinite(bonus._salaryFactor) || Math.Abs((double)bonus._salaryFactor * maxSalary) > int.MaxValue))
+                return $"the bonus-money factor {bonus._salaryFactor} is so large that the bonus overflows";
+        return null;
+    }
+
+    /// <summary>Why a level list names something other than the content's level scenes, or null when each entry is one.</summary>
+    internal string? LevelScenesProblem()
+    {
+        for (var i = 0; i < _levels.Count; i++)
+            if (LevelScenes.Problem(_levels[i]?._scene) is { } problem) return $"level entry {i} {problem}";
         return null;
     }
 

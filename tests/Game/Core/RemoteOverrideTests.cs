@@ -47,8 +47,10 @@ public class RemoteOverrideTests
         });
         yield return Case("""{"_economySettings": {"_metaBonusMoney": [{"_availableFromLevel": 9}]}}""", s =>
             Assert.Equal(1f, Assert.Single(s.EconomySettings._metaBonusMoney).SalaryFactor));
-        yield return Case("""{"_levels": [{"_scene":"A"},{"_scene":"B"},{"_scene":"C"}], "_minLevelToRepeat": 2}""", s =>
-            Assert.Equal(new[] { "A", "B", "C" }, s.GetLevelList()));
+        yield return Case("""{"_levels": [{"_scene":"Level3"},{"_scene":"Level1"},{"_scene":"Level2"}], "_minLevelToRepeat": 2}""", s =>
+            Assert.Equal(new[] { "Level3", "Level1", "Level2" }, s.GetLevelList()));
+        yield return Case("""{"_maxMoneyRewardForLevel": 700000000, "_economySettings": {"_metaBonusMoney": [{"_salaryFactor": 3}]}}""", s =>
+            Assert.Equal(700000000, s._maxMoneyRewardForLevel));
         yield return Case("""{"_chestRewarsScreenSettings": {"_presets": [{"_slots": [{"RewardType": 2, "Id": "hat_cap"}]}]}}""", s =>
         {
             var slot = Assert.Single(Assert.Single(s.GetChestRewardScreenSettings().Presets).Slots);
@@ -99,6 +101,15 @@ public class RemoteOverrideTests
     [InlineData("""{"_economySettings": {"_chestSteps": []}}""", "chest steps")]
     [InlineData("""{"_zoneSettings": [{"zoneType": 1}, {"zoneType": "FirstFloor"}]}""", "listed twice")]
     [InlineData("""{"_minLevelToRepeat": 2, "_economySettings": {"_startMoney": 9, "_chestSteps": []}}""", "chest steps")]
+    [InlineData("""{"_levels": [{"_scene":"Level1"},{"_scene":"NoSuchLevel"}], "_minLevelToRepeat": 1}""", "level entry 1 'NoSuchLevel' is not a scene of the content")]
+    [InlineData("""{"_levels": [{"_scene":"../scenes/Level1"}], "_minLevelToRepeat": 1}""", "level entry 0 '../scenes/Level1' is not a scene name")]
+    [InlineData("""{"_levels": [{"_scene":"/etc/passwd"}], "_minLevelToRepeat": 1}""", "level entry 0 '/etc/passwd' is not a scene name")]
+    [InlineData("""{"_levels": [{"_scene":"Level1"},{"_scene":"HomeScreen"}], "_minLevelToRepeat": 1}""", "level entry 1 'HomeScreen' is not a level scene")]
+    [InlineData("""{"_levels": [{"_scene":"ResultScreen"}], "_minLevelToRepeat": 1}""", "level entry 0 'ResultScreen' is not a level scene")]
+    [InlineData("""{"_levels": [{"_scene":"Main"},{"_scene":"Level2"}], "_minLevelToRepeat": 1}""", "level entry 0 'Main' is not a level scene")]
+    [InlineData("""{"_levels": [{"_scene":"Level1"},{"_scene":"Level1/../Level2"}], "_minLevelToRepeat": 1}""", "is not a scene name")]
+    [InlineData("""{"_maxMoneyRewardForLevel": 2147483647, "_levelRewartSettings": {"_startReward": {"_moneyReward": 2147483647}}}""", "tripled pay overflows")]
+    [InlineData("""{"_economySettings": {"_metaBonusMoney": [{"_availableFromLevel": 1, "_salaryFactor": 1e30}]}}""", "bonus overflows")]
     public void AnOverrideThatFailsChangesNothing(string json, string reason)
     {
         var rt = EngineRuntime.Reset();
