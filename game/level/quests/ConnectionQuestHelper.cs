@@ -6,8 +6,7 @@ public class ConnectionQuestHelper : WatchedObjectsQuestHelper
     protected override void Awake()
     {
         base.Awake();
-        foreach (var o in FindObjectsOfType<PortableObject>())
-            if (o is IQuestPlug) _plugs.Add(o);
+        foreach (var o in FindObjectsOfType<Plug>()) _plugs.Add(o);
     }
 
     protected override bool IsWatched(PortableObject portableObject) => _plugs.Contains(portableObject);

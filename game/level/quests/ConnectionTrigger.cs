@@ -5,20 +5,17 @@ public class ConnectionTrigger : QuestTrigger
 {
     public const string DefaultDescription = "quest_connect_the_mashine_key";
 
-    /// <summary>The socket component (implements <see cref="IQuestSocket"/>); the one on this object when empty.</summary>
-    public Behaviour? _socket;
-    [NonSerialized] IQuestSocket? _questSocket;
+    /// <summary>The socket to plug in; the one on this object when empty.</summary>
+    public Socket? _socket;
 
     public ConnectionTrigger() { _levelDescription = DefaultDescription; }
 
     protected override void Awake()
     {
         base.Awake();
-        if (_socket == null)
-            foreach (var component in GetComponents<Behaviour>())
-                if (component is IQuestSocket) { _socket = component; break; }
-        _questSocket = _socket as IQuestSocket;
-        if (_questSocket != null) _questSocket.Connected += OnConnected;
+        if (_socket == null) _socket = GetComponent<Socket>();
+        if (_socket != null) _socket.Connected += OnConnected;
+        else HazardLog.Error(this, "no _socket; the machine can never be plugged in");
         UpdateHUDProgressView(HUDManager.ProgressType.WiFi, 0, 1, null);
     }
 
@@ -26,12 +23,12 @@ public class ConnectionTrigger : QuestTrigger
     {
         if (_completed) return;
         _completed = true;
-        if (_questSocket != null) _questSocket.Connected -= OnConnected;
+        if (_socket != null) _socket.Connected -= OnConnected;
         UpdateHUDProgressView(HUDManager.ProgressType.WiFi, 1, 1, null);
         CompleteScene(1f);
     }
 
     public override bool IsQuestObjectAndNotCollected(PortableObject portableObject) =>
-        (portableObject is IQuestPlug && _socket != null && portableObject.gameObject.tag == _socket.gameObject.tag)
+        (portableObject is Plug && _socket != null && portableObject.gameObject.tag == _socket.gameObject.tag)
         || base.IsQuestObjectAndNotCollected(portableObject);
 }

@@ -6,14 +6,6 @@ using static Tests.Game.Level.LevelFixture;
 
 namespace Tests.Game.Level.Quests;
 
-public sealed class FakeSocket : Behaviour, IQuestSocket
-{
-    public event Action? Connected;
-    public void Connect() => Connected?.Invoke();
-}
-
-public sealed class FakePlug : PortableObject, IQuestPlug { }
-
 public class QuestProgressTests
 {
     static readonly Vector3 Outside = new(0, 1, -20);
@@ -268,10 +260,10 @@ public class QuestProgressTests
         var rt = EngineRuntime.Reset();
         UseMode(selective: true);
         var go = new GameObject("Machine") { tag = "Printer" };
-        var socket = go.AddComponent<FakeSocket>();
+        var socket = go.AddComponent<Socket>();
         var quest = go.AddComponent<ConnectionTrigger>();
-        var plug = Box<FakePlug>("Plug", Outside, tag: "Printer");
-        var other = Box<FakePlug>("OtherPlug", Outside + new Vector3(3, 0, 0), tag: "Lamp");
+        var plug = Box<Plug>("Plug", Outside, tag: "Printer");
+        var other = Box<Plug>("OtherPlug", Outside + new Vector3(3, 0, 0), tag: "Lamp");
         var completions = Completions(quest);
         rt.Tick(Frame);
         Assert.Equal(HUDManager.ProgressType.WiFi, quest.LastProgress!.Type);
@@ -279,8 +271,8 @@ public class QuestProgressTests
         Assert.True(quest.CanTakeObject(plug));
         Assert.False(quest.CanTakeObject(other));
 
-        socket.Connect();
-        socket.Connect();
+        socket.TakePortableObject(plug);
+        socket.TakePortableObject(other);
         Assert.Equal(1, quest.LastProgress.CurrentNumber);
         Assert.Equal(1, quest.LastProgress.TotalNumber);
         Assert.Equal(new[] { 1f }, completions);
