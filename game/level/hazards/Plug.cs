@@ -93,7 +93,9 @@ public class Plug : PortableObject
             {
                 var step = d / length * Math.Clamp(length, 0.5f, 5f) * Time.fixedDeltaTime * 10f;
                 var body = _rigidbody;
-                if (body != null) body.MovePosition(body.position + step);
+                // The move across the floor as a velocity, so gravity still lays the plug down on the way.
+                if (body != null && !body.isKinematic)
+                    body.velocity = new Vector3(step.X / Time.fixedDeltaTime, body.velocity.Y, step.Z / Time.fixedDeltaTime);
                 else transform.position += step;
             }
             // Home is tested across the floor, like the return: a socket above the plug still takes it.

@@ -66,7 +66,6 @@ public class LevelPlaythroughTests
     }
 
     [Theory]
-    [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level5")]
     [InlineData("Level6")]

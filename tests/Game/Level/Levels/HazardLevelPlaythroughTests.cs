@@ -1,0 +1,77 @@
+using Engine;
+using Xunit;
+using static Tests.Game.Level.JoystickDriver;
+using static Tests.Game.Level.LevelFixture;
+
+namespace Tests.Game.Level.Levels;
+
+/// <summary>The hazard day levels played from load to one completion through the joystick alone.</summary>
+public class HazardLevelPlaythroughTests
+{
+    /// <summary>A finger kept down without dragging, then lifted.</summary>
+    static void Hold(EngineRuntime rt, float seconds)
+    {
+        var at = new Vector2(0, -400);
+        for (int i = 0; i < (int)(seconds / Frame); i++) Pointer(rt, at, true);
+        Pointer(rt, at, false);
+    }
+
+    /// <summary>Walks up to the object and takes it: without holding in the selective mode, by holding otherwise.</summary>
+    internal static void Take(EngineRuntime rt, PlayerCharacter hero, PortableObject item, bool selective, float reach = 1.1f)
+    {
+        var finger = Steer(rt, hero, () => item.transform.position,
+            () => hero.TakenObject == item || Flat(item.transform.position, hero.transform.position) < reach, 10f);
+        Pointer(rt, finger, false);
+        if (selective) for (int i = 0; i < 120 && hero.TakenObject != item; i++) rt.Tick(Frame);
+        else if (hero.TakenObject != item) Hold(rt, 0.9f);
+        Assert.Same(item, hero.TakenObject);
+    }
+
+    /// <summary>Puts the carried object down with a tap (the common mode's drop).</summary>
+    internal static void Tap(EngineRuntime rt) => Hold(rt, 0.1f);
+
+    static List<float> Completions(QuestTrigger quest)
+    {
+        var list = new List<float>();
+        quest.SceneCompletionRequested += list.Add;
+        return list;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Level_three_plugs_the_machine_in_and_a_dropped_plug_returns_home(bool selective)
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level3", selective);
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+        var completions = Completions(quest);
+        var plug = EngineObject.FindObjectOfType<Plug>()!;
+        var home = plug.HomeSocket!;
+        var target = ((ConnectionTrigger)quest)._socket!;
+        Assert.Same(home, plug.Owner);
+        Assert.Equal(target.gameObject.tag, plug.gameObject.tag);
+        Assert.True(quest.CanTakeObject(plug));
+
+        Take(rt, hero, plug, selective);
+        if (!selective)
+        {
+            // Carried a little way and put down, it slides back along its cable into its home socket.
+            var f = Steer(rt, hero, () => new Vector3(0, 0, 0), () => Flat(hero.transform.position, Vector3.Zero) < 0.5f, 6f);
+            Pointer(rt, f, false);
+            Tap(rt);
+            Assert.Null(hero.TakenObject);
+            for (int i = 0; i < 240 && plug.Owner != home; i++) rt.Tick(Frame);
+            Assert.Same(home, plug.Owner);
+            Run(rt, 1.1f);
+            Take(rt, hero, plug, selective);
+        }
+        var goal = target.transform.position + target.transform.forward * 0.7f;
+        var finger = Steer(rt, hero, () => goal, () => plug.Owner == target, 12f);
+        Pointer(rt, finger, false);
+        Assert.Same(target, plug.Owner);
+        Assert.Null(hero.TakenObject);
+        Run(rt, 1.2f);
+        Assert.Equal(new[] { 1f }, completions);
+        Assert.True(quest.IsCompleted);
+    }
+}
