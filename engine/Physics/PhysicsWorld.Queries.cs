@@ -99,6 +99,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders overlapping an oriented box, in the order found, written into <paramref name="results"/>.</summary>
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, Collider[]? results, List<Collider>? into, int layerMask, QueryTriggerInteraction triggers)
     {
+        if (!IsFinite(halfExtents) || !Finite(orientation) || orientation.LengthSquared() < 1e-12f) return 0;
         var he = Vector3.Abs(halfExtents);
         var q = Quaternion.Normalize(orientation);
         var m = Matrix4x4.CreateFromQuaternion(q);
@@ -112,6 +113,7 @@ public sealed partial class PhysicsWorld
 
     public int OverlapSphere(Vector3 center, float radius, Collider[]? results, List<Collider>? into, int layerMask, QueryTriggerInteraction triggers)
     {
+        if (!float.IsFinite(radius)) return 0;
         var r = MathF.Max(MathF.Abs(radius), 1e-5f);
         var support = SupportPrimitives.CreateSphere(r);
         return Overlap(ref support, center, Quaternion.Identity, new JBoundingBox(center - new Vector3(r), center + new Vector3(r)), results, into, layerMask, triggers);

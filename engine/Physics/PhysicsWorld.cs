@@ -94,8 +94,10 @@ public sealed partial class PhysicsWorld : IRuntimeService, IDisposable
             SyncBodiesFromTransforms(dt);
             RefreshJoints();
             ApplyPendingForces(dt);
+            RestoreNonFiniteBodies("before the step");
             world.Step(dt, false);
             StepCount++;
+            RestoreNonFiniteBodies("in the step");
             WriteBack(dt);
             SyncAttachedGhosts();
             CollectContacts();

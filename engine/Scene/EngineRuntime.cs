@@ -10,11 +10,14 @@ public sealed partial class EngineRuntime
 
     public static EngineRuntime Current => s_current ??= new EngineRuntime();
 
+    internal static EngineRuntime? CurrentOrNull => s_current;
+
     /// <summary>Makes a fresh runtime current, dropping the previous one.</summary>
     public static EngineRuntime Reset(int seed = 12345)
     {
         s_current?.Shutdown();
         s_current = new EngineRuntime(seed);
+        Log.ResetRepeats();
         return s_current;
     }
 
