@@ -30,7 +30,9 @@ public static class WindowedRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", game, "--scene", scene, "--frames", frames.ToString(), "--screenshot", png })
+        // A data folder of its own: the default one may be held by another game running at the same time.
+        var data = Path.Combine(Path.GetTempPath(), $"windowed-data-{Guid.NewGuid():N}");
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", game, "--scene", scene, "--frames", frames.ToString(), "--screenshot", png, "--data-dir", data })
             psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
@@ -41,6 +43,7 @@ public static class WindowedRun
             throw new TimeoutException($"windowed run of {scene} did not finish");
         }
         var output = stdout.Result + stderr.Result;
+        try { Directory.Delete(data, true); } catch (IOException) { }
         note(output);
         if (p.ExitCode != 0 || !File.Exists(png)) throw new InvalidOperationException($"windowed run of {scene} failed ({p.ExitCode}): {output}");
         return png;
