@@ -17,7 +17,9 @@ public class HomeHandler : Behaviour
     static HomeHandler? _instance;
     static EngineRuntime? _instanceOwner;
     static HouseRoomsHandler? _houseRoomsHandler;
+    static HousePartsHandler? _housePartsHandler;
     static EngineRuntime? s_owner;
+    static EngineRuntime? s_partsOwner;
 
     readonly Dictionary<CharacterType, BaseCharacter> _charactersByType = new();
 
@@ -47,6 +49,20 @@ public class HomeHandler : Behaviour
                 s_owner = EngineRuntime.Current;
             }
             return _houseRoomsHandler ??= new HouseRoomsHandler();
+        }
+    }
+
+    /// <summary>The house parts of this visit; made on first request, dropped with the registered root.</summary>
+    public static HousePartsHandler HousePartsHandler
+    {
+        get
+        {
+            if (!ReferenceEquals(s_partsOwner, EngineRuntime.Current))
+            {
+                _housePartsHandler = null;
+                s_partsOwner = EngineRuntime.Current;
+            }
+            return _housePartsHandler ??= new HousePartsHandler();
         }
     }
 
@@ -92,6 +108,8 @@ public class HomeHandler : Behaviour
 
     protected override void Start()
     {
+        // The decor parts of this visit take their saved state once the scene has woken.
+        if (ReferenceEquals(Instance, this)) _ = HousePartsHandler;
         try
         {
             foreach (var type in _characters)
@@ -128,6 +146,7 @@ public class HomeHandler : Behaviour
         {
             _instance = null;
             _houseRoomsHandler = null;
+            _housePartsHandler = null;
         }
     }
 }

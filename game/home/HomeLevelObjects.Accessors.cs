@@ -9,6 +9,12 @@ public partial class HomeLevelObjects
     public BaseCharacter? GirlCharacter => HomeHandler.Instance != null ? HomeHandler.Instance!.GetCharacter(CharacterType.Girl) : null;
     public HouseRoomsHandler HouseRoomsHandler => HomeHandler.HouseRoomsHandler;
 
+    /// <summary>The selected cat variant's object (the NPC side finds its controller on it); none while no cat is bought.</summary>
+    public GameObject? Cat => HomeHandler.HousePartsHandler.GetActiveHousePart(HousePartSetType.General_Cat) is { } cat ? cat.gameObject : null;
+
+    /// <summary>The selected car's object, else the set's placeholder; none when the house has no car part.</summary>
+    public GameObject? Car => HomeHandler.HousePartsHandler.GetHousePart(HousePartSetType.Street_Car);
+
     public Vector3 EntranceDoorPoint => DoorPosition + new Vector3(0.2f, 0f, 0f);
     public Vector3 EntranceDoorInsidePoint => DoorPosition + new Vector3(1f, 0f, 0f);
     public Vector3 EntranceDoorOutsidePoint => DoorPosition - new Vector3(1.1f, 0f, 0f);
@@ -40,8 +46,8 @@ public partial class HomeLevelObjects
     public Transform? DeliveryCar => _deliveryCar;
     public GameObject? CarpetHole => _carpetHole;
     public GameObject? DirtyCar => _dirtyCar;
-    public Behaviour? DirtyCarpetController => _dirtyCarpetController;
-    public Behaviour? DirtyCarController => _dirtyCarController;
+    public HousePartDirtyController? DirtyCarpetController => _dirtyCarpetController;
+    public HousePartDirtyController? DirtyCarController => _dirtyCarController;
     public GameObject? FireAlert => _fireAlert;
     public GameObject? MicrowaveSmokeFx => _microwaveSmokeFx;
     public GameObject? SinkWaterAccident => _sinkWaterAccident;

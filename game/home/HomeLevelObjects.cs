@@ -36,7 +36,7 @@ public partial class HomeLevelObjects : Behaviour
     public Transform? _secondLaneRoadUpPoint, _secondLaneRoadDownPoint, _secondLaneRoadParkingPoint;
     public Transform? _taxi, _deliveryCar;
     public GameObject? _carpetHole, _dirtyCar;
-    public Behaviour? _dirtyCarpetController, _dirtyCarController;
+    public HousePartDirtyController? _dirtyCarpetController, _dirtyCarController;
     public GameObject? _fireAlert, _microwaveSmokeFx, _sinkWaterAccident, _fridgePuddle;
     public GameObject? _waterAccident, _bathroomSocketAlert, _showerPuddle, _bathPuddle;
     public GameObject? _oldPlant, _brokenOldPlant, _livingRoomSocketAlert, _fireplaceSmokeFx, _livingRoomTVAlert, _fishTankPuddle,

@@ -34,6 +34,10 @@ public sealed partial class HomeScreen
             hud.HideUI(HubElements);
             if (Settings.IsZonesEnabled && hud.StarsCounter != null) hud.StarsCounter.gameObject.SetActive(false);
         }
+        foreach (var list in _paidProductSetSelectionButtons.Values)
+            foreach (var b in list)
+                if (b != null) EngineObject.Destroy(b.gameObject);
+        _paidProductSetSelectionButtons.Clear();
     }
 
     void LeaveBehindShade()

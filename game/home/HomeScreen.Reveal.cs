@@ -41,6 +41,7 @@ public sealed partial class HomeScreen
             if (_nextDayButtonEffect != null) _nextDayButtonEffect.StartEffect(-1f);
             yield return new WaitForSecondsRealtime(0.1f);
         }
+        InternalSetButtonsActive(ActiveRoom, true, false);
         TryStartPendingRoomUnlock();
     }
 
@@ -101,10 +102,12 @@ public sealed partial class HomeScreen
 
     public void ShowBaseUIAfterStory()
     {
+        TryShowNextProductSetSelectButtons();
         ShowElementsSwitcher();
         ShowLookShopBtn();
         ShowAlbumBtn();
         ShowNextDayBtn(false);
+        UpdateMetaExtraBubble();
         HUDManager.Instance?.ShowUI(AfterStoryElements, true);
     }
 

@@ -1,44 +1,77 @@
+using Engine;
+using Engine.Rendering;
+using Engine.Tweens;
+using Engine.UI;
+
 public sealed partial class HomeScreen
 {
+    public const string UnlockAreaMessageKey = "unlock_area_message_key";
+
+    public ParticleSystem? _heartParticle;
+    bool _disableMetaBubble;
+
     public HashSet<MetaStoryType>? GetAvailableMetaStories() => HomeHandler.HouseRoomsHandler.GetAvailableMetaStories();
 
+    /// <summary>Before a story (none when the bar reaches a room whose unlock story will start): the hub UI goes.</summary>
     public void PrepareBeforeStoryStarted(MetaStory? story)
     {
         IsUILocked = true;
         _needCheckMetaBubbleIgnoring = false;
         var joystick = Joystick.Instance;
         if (joystick != null) joystick.InterruptTouch();
-        HideBaseUI();
+        InternalSetButtonsActive(ActiveRoom, false, true);
+        if (skinElementsHandler != null && skinElementsHandler.gameObject.activeSelf) ForceHideSkinElementsHandler();
+        HideElementsSwitcher();
+        HideLookShopBtn();
+        HideAlbumBtn();
+        HideNextDayBtn();
+        if (story == null || StoryType(story) != MetaStoryType.Friend) HideMetaBubble();
+        HideMetaExtraBubble();
+        HUDManager.Instance?.HideUI(AfterStoryElements);
         HomeSeams.StopHomeAI?.Invoke();
     }
 
-    public void RestoreAfterStoryCompleted(MetaStory story)
-    {
-        if (HomeSeams.StoryTypeOf is { } typeOf) RestoreAfterStory(typeOf(story));
-        else
-        {
-            IsUILocked = false;
-            ShowBaseUIAfterStory();
-        }
-    }
+    public void RestoreAfterStoryCompleted(MetaStory story) => RestoreAfterStory(StoryType(story));
 
-    /// <summary>After a story: its room point (and star) when its room is reachable, then the hub UI comes back.</summary>
+    static MetaStoryType StoryType(MetaStory story) => HomeSeams.StoryTypeOf?.Invoke(story) ?? MetaStoryType.None;
+
+    /// <summary>After a story: happy emoji, its room point (and star), then the hub UI, celebration and photo.</summary>
     public void RestoreAfterStory(MetaStoryType story)
     {
         IsUILocked = false;
+        _disableMetaBubble = story == MetaStoryType.HouseDreamAndPurchase;
+        HomeSeams.ShowCharactersEmoji?.Invoke();
         HomeHandler.HouseRoomsHandler.MetaStoryWasCompleted(story);
         WriteDayLabel();
         if (story == MetaStoryType.HouseDreamAndPurchase)
         {
             ShowNextDayBtn(false);
             if (_nextDayButtonEffect != null) _nextDayButtonEffect.StartEffect(-1f);
+            if (_nextDayButton != null)
+            {
+                HomeSeams.BlockAllButButton?.Invoke(_nextDayButton);
+                var button = _nextDayButton;
+                void Once()
+                {
+                    button.onClick.RemoveListener(Once);
+                    Analytics.TrackTutorialEvent(8, "", false);
+                }
+                button.onClick.AddListener(Once);
+            }
         }
         else
         {
             ShowBaseUIAfterStory();
             SoundPlayer.Instance?.Victory();
             if (_confetti != null) _confetti.Show();
-            if (_albumBtn != null) HomeSeams.ShowStoryPhoto?.Invoke(story, _albumBtn.transform);
+            if (story == MetaStoryType.Friend)
+            {
+                var bar = _unlockRoomsProgressBar != null ? _unlockRoomsProgressBar.transform as RectTransform : null;
+                if (HomeSeams.HighlightRect is { } highlight && bar != null)
+                    highlight(bar, 30f, 50f, UnlockAreaMessageKey, () => TryShowMetaStoryPhoto(MetaStoryType.Friend, 0.5f));
+                else TryShowMetaStoryPhoto(MetaStoryType.Friend, 0.5f);
+            }
+            else TryShowMetaStoryPhoto(story, 2f);
         }
         HomeSeams.StartHomeAI?.Invoke();
     }
@@ -50,12 +83,36 @@ public sealed partial class HomeScreen
         ShowBaseUIAfterStory();
     }
 
-    public void ShopStoryStepWasCompleted(MetaStory story) { }
+    /// <summary>A finished shop step: hearts over the girl, and both she and the hero cheer.</summary>
+    public void ShopStoryStepWasCompleted(MetaStory story)
+    {
+        if (StoryType(story) == MetaStoryType.HouseDreamAndPurchase) return;
+        var registry = HomeLevelObjects.Current;
+        var girl = registry != null ? registry.GirlCharacter : null;
+        if (girl == null) return;
+        if (_heartParticle != null)
+        {
+            _heartParticle.transform.position = girl.transform.position + new Vector3(0f, 1.7f, 0f);
+            _heartParticle.Play();
+        }
+        if (girl is IPositiveReacting g) g.SetPositiveReactionAnimation();
+        if (registry!.PlayerCharacter is IPositiveReacting h) h.SetPositiveReactionAnimation();
+    }
 
+    /// <summary>A story's shop step: the picker for its set (its meta button, or a temporary one), reported once.</summary>
     public void ShowShop(IPaidProduct paidProduct, Action<bool>? callback)
     {
-        if (HomeSeams.ShowShop is { } show) show(paidProduct, bought => callback?.Invoke(bought));
-        else callback?.Invoke(false);
+        _purchaseProductCallback = callback;
+        var room = Settings.RoomTypes.TryGetValue(paidProduct.HouseType, out var r) ? r : RoomType.None;
+        if (room != RoomType.None && _metaProductSetSelectionButtons.TryGetValue(room, out var list) &&
+            list.Any(b => b != null && b.HouseType == paidProduct.HouseType))
+        {
+            ShowButtonItemsWithPaidProduct(paidProduct);
+            return;
+        }
+        DestroyActiveMetaButton();
+        _activeMetaProductSetSelectionButton = HomeHandler.HousePartsHandler.Create(paidProduct.HouseType, room, null, ShowButtonItems);
+        ShowButtonItemsWithPaidProduct(paidProduct);
     }
 
     public void RunScenario(MetaStoryStep.Data stepData, Action? callback = null)
@@ -66,5 +123,11 @@ public sealed partial class HomeScreen
 
     public void SkipScenario(MetaStoryStep.Data stepData) => HomeSeams.SkipScenario?.Invoke(stepData);
 
-    public void UpdateMetaBubble(bool afterInterruption) { }
+    /// <summary>Flies the story's album photo into the album button after the delay.</summary>
+    public void TryShowMetaStoryPhoto(MetaStoryType type, float preDelay)
+    {
+        if (_albumBtn == null || !Settings.MetaAlbumSettings.Any(e => e != null && e.MetaStoryType == type)) return;
+        var album = _albumBtn.transform;
+        Tweens.Delay(preDelay, () => HomeSeams.ShowStoryPhoto?.Invoke(type, album)).SetId(this);
+    }
 }

@@ -41,6 +41,7 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
     bool _leaving;
     HomeHandler? _subscribedHome;
     HouseRoomsHandler? _subscribedRooms;
+    Joystick? _subscribedJoystick;
 
     static GameStatistics Record => GameDataSingleton<GameStatistics>.Instance;
     static GameSettings Settings => GameSettings.Instance;
@@ -72,7 +73,23 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
         if (_lookShopBtn != null) _lookShopBtn.onClick.AddListener(LookShop);
         if (_albumBtn != null) _albumBtn.onClick.AddListener(Album);
         if (_nextDayButton != null) _nextDayButton.onClick.AddListener(NextDay);
-        if (_availableElementsSwitcher != null) _availableElementsSwitcher.gameObject.SetActive(false);
+        if (skinElementsHandler != null)
+        {
+            skinElementsHandler.OnSomeSkinWasPurchased += OnSomeSkinWasPurchased;
+            if (skinElementsHandler.CloseButton != null) skinElementsHandler.CloseButton.onClick.AddListener(() => HideButtonItems(false));
+            skinElementsHandler.BonusMoneyButtonEnabled = Record.HomeFirstProductWasBought;
+            skinElementsHandler.gameObject.SetActive(false);
+        }
+        if (_touchBlocker != null)
+        {
+            _touchBlocker.onClick.AddListener(() => HideButtonItems(false));
+            _touchBlocker.gameObject.SetActive(false);
+        }
+        if (_availableElementsSwitcher != null)
+        {
+            _availableElementsSwitcher.gameObject.SetActive(false);
+            _availableElementsSwitcher.onClick.AddListener(SwitchProductSetSelectButtonsState);
+        }
         if (_unlockRoomsProgressBar != null)
         {
             _unlockRoomsProgressBar.gameObject.SetActive(false);
@@ -81,6 +98,9 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
         _subscribedRooms = HomeHandler.HouseRoomsHandler;
         _subscribedRooms.OnRoomUnlocked += OnRoomUnlocked;
         _subscribedRooms.OnPointsToUnlockRoomsChanged += OnPointsChanged;
+        _subscribedRooms.OnRoomActivated += HouseRoomsHandler_OnRoomActivated;
+        _subscribedJoystick = Joystick.Instance;
+        if (_subscribedJoystick != null) _subscribedJoystick.OnElementSelected += Joystick_OnElementSelected;
         _subscribedHome = HomeHandler.Instance;
         if (_subscribedHome != null) _subscribedHome.OnLeftHome += NextDay;
         UpdateBadges();
@@ -100,6 +120,8 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
             if (t != null) t.localScale = Vector3.Zero;
         if (_btnGetMoneyGroup != null) _btnGetMoneyGroup.alpha = 0f;
         if (_btnNextDayGroup != null) _btnNextDayGroup.alpha = 0f;
+        CreateNewAvailableProductSetSelectButtons(_paidProductSetSelectionButtons, _metaProductSetSelectionButtons);
+        _activeProductSetSelectionButtons = GetActiveProductSetSelectButton(ActiveRoom, _paidProductSetSelectionButtons);
         if (!Record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase)) Meta?.StartStory();
         StartCoroutine(Reveal());
         StartCoroutine(StartIdle());
@@ -145,7 +167,11 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
         {
             _subscribedRooms.OnRoomUnlocked -= OnRoomUnlocked;
             _subscribedRooms.OnPointsToUnlockRoomsChanged -= OnPointsChanged;
+            _subscribedRooms.OnRoomActivated -= HouseRoomsHandler_OnRoomActivated;
         }
+        if (_subscribedJoystick != null) _subscribedJoystick.OnElementSelected -= Joystick_OnElementSelected;
+        if (skinElementsHandler != null) skinElementsHandler.OnSomeSkinWasPurchased -= OnSomeSkinWasPurchased;
+        ReturnDecorButtons();
         Tweens.Kill(this);
         if (_albumBtn != null) Tweens.Kill(_albumBtn);
     }

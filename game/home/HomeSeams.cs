@@ -9,17 +9,14 @@ public static class HomeSeams
     /// <summary>Makes the hub's story controller (the first story pending when given).</summary>
     public static Func<HomeScreen, MetaStoryType?, IHubStoryController?>? CreateStoryController;
 
-    /// <summary>The world position of the bubble anchor of a set's active decor part.</summary>
-    public static Func<HousePartSetType, Vector3?>? HousePartBubblePosition;
-
     /// <summary>Plays a story step's scenario; calls back when it ends.</summary>
     public static Action<MetaStoryStep.Data, Action?>? RunScenario;
 
     /// <summary>Puts a story step's scenario at its end state.</summary>
     public static Action<MetaStoryStep.Data>? SkipScenario;
 
-    /// <summary>Opens the decor picker for a set; calls back with whether something was bought.</summary>
-    public static Action<IPaidProduct, Action<bool>>? ShowShop;
+    /// <summary>Opens the single-product purchase popup for a product; calls back with whether it was bought.</summary>
+    public static Action<GameSettings.PaidProductDescriptor, Action<bool>>? OpenPurchaseScreen;
 
     /// <summary>Opens the wardrobe; calls back when it closed.</summary>
     public static Action<Action?>? OpenWardrobe;
@@ -38,6 +35,23 @@ public static class HomeSeams
 
     /// <summary>Points the player to the room-points bar (a tap on a lock badge).</summary>
     public static Action? PointToProgressBar;
+
+    /// <summary>Every home character shows a happy emoji (after a story).</summary>
+    public static Action? ShowCharactersEmoji;
+
+    /// <summary>Lifts a button above a blocker that takes every other touch (shade hidden).</summary>
+    public static Action<Engine.UI.Button>? BlockAllButButton;
+
+    /// <summary>Shades the hub around a rectangle with a hint text (padding, margin, text key, callback on close).</summary>
+    public static Action<Engine.UI.RectTransform, float, float, string, Action?>? HighlightRect;
+
+    /// <summary>The main story bubble: shown (kept story after an interruption) and hidden.</summary>
+    public static Action<bool>? ShowMetaBubble;
+    public static Action? HideMetaBubble;
+
+    /// <summary>The extra story bubble: hidden, or shown when an extra story is offered.</summary>
+    public static Action? HideMetaExtraBubble;
+    public static Action? UpdateMetaExtraBubble;
 
     /// <summary>Flies a story's photo into the album button.</summary>
     public static Action<MetaStoryType, Transform>? ShowStoryPhoto;

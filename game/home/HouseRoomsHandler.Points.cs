@@ -9,7 +9,8 @@ public partial class HouseRoomsHandler
         var old = PointsToUnlockRooms;
         if (IsLockedRoomExist(old))
         {
-            var from = HomeSeams.HousePartBubblePosition?.Invoke(set) ?? Vector3.Zero;
+            var part = HomeHandler.HousePartsHandler.GetActiveHousePart(set);
+            var from = part != null && part.BubbleAnchor != null ? part.BubbleAnchor.position : Vector3.Zero;
             OnPointsToUnlockRoomsChanged?.Invoke(old, old + 1, from);
         }
         AddPoint(old, keepPendingStoryPoint: true);

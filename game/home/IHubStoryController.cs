@@ -7,4 +7,6 @@ public interface IHubStoryController
     void StartStory(MetaStoryType story);
     bool IsBubbleEnabled(RoomType activeRoom);
     void ChangeTransformHomeActiveObjects();
+    /// <summary>Picks a new pending story after a purchase (a decor story may become available).</summary>
+    void TryCreateNewStory() { }
 }

@@ -4,23 +4,7 @@ using Engine.Tweens;
 public sealed partial class ResultScreen
 {
     /// <summary>Pays, saves and flies the bucks to the HUD counter; returns the time the flight needs.</summary>
-    public float GiveMoney(int amount, Transform? source, string placement)
-    {
-        var record = Record;
-        record.IncBucks(amount, placement);
-        record.Save();
-        var count = ResourcesPuff.GetParticlesCountFor(amount, ResourceType.Bucks);
-        var duration = (count - 1) * ResourcesPuff.Delay + 0.9f;
-        var hud = HUDManager.Instance;
-        var counter = hud != null ? hud.BucksCounter : null;
-        var icon = hud != null ? hud.BucksCounterImage : null;
-        if (hud != null && counter != null && icon != null && source != null)
-            ResourcesPuff.Show(count, source, counter.parent ?? counter, icon.position, ResourceType.Bucks,
-                () => hud.AddBucks(amount, true, duration),
-                () => counter.DOBounceSimple(0.85f, 0.2f).SetEase(Ease.OutQuart), null);
-        else if (hud != null) hud.AddBucks(amount, true, duration);
-        return duration;
-    }
+    public float GiveMoney(int amount, Transform? source, string placement) => BucksPayment.Give(amount, source, placement);
 
     /// <summary>The standard way out: pays the level once, then the rate step or the interstitial, then closes.</summary>
     public void StandartCloseScreen(bool isGoingHome)
