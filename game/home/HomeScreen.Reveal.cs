@@ -12,7 +12,7 @@ public sealed partial class HomeScreen
 
     IEnumerator Reveal()
     {
-        if (Meta != null && Meta.IsStoryActive) yield break;
+        if (Meta.IsStoryActive) yield break;
         if (Record.GetCurrentLevel().Level >= AvailabilityElementsSwitcherMinLevelsCount)
         {
             yield return new WaitForSecondsRealtime(0.1f);

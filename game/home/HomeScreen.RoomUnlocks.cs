@@ -8,7 +8,7 @@ public sealed partial class HomeScreen
     /// <summary>The first room whose points are reached but which is still locked starts its unlock story.</summary>
     public void TryStartPendingRoomUnlock()
     {
-        if (_leaving || _unlockRunning || (Meta != null && Meta.IsStoryActive)) return;
+        if (_leaving || _unlockRunning || Meta.IsAnyStoryRunning) return;
         var rooms = HomeHandler.HouseRoomsHandler;
         foreach (var row in Settings.HouseRoomSettings)
         {

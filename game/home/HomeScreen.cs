@@ -35,8 +35,9 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
     public RectTransform? _unlockRoomsProgressBar;
     public Confetti? _confetti;
 
-    IHubStoryController? _meta;
-    bool _metaMade;
+    Meta? _meta;
+    MetaExtra? _metaExtra;
+    bool _firstStoryMissingReported;
     bool _needCheckMetaBubbleIgnoring = true;
     bool _leaving;
     HomeHandler? _subscribedHome;
@@ -49,21 +50,35 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
     /// <summary>The hub is locked by a story or a pending room unlock.</summary>
     public bool IsUILocked { get; set; }
 
-    /// <summary>The story controller, made on first read; none while no story engine is present.</summary>
-    public IHubStoryController? Meta
+    /// <summary>The main story controller, made on first read; the first story is pending until it is completed.</summary>
+    public Meta Meta
     {
         get
         {
-            if (_metaMade) return _meta;
-            _metaMade = true;
-            var first = Record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase) ? (MetaStoryType?)null : MetaStoryType.HouseDreamAndPurchase;
-            _meta = HomeSeams.CreateStoryController?.Invoke(this, first);
+            if (_meta != null) return _meta;
+            _meta = IsFirstStartCompleted ? new Meta(this) : new Meta(this, MetaStoryType.HouseDreamAndPurchase);
             return _meta;
         }
     }
 
-    /// <summary>The first story was played (always true while no story engine can play it).</summary>
-    public bool IsFirstStartCompleted => Record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase) || Meta == null;
+    /// <summary>The extra-story controller, made on first read over <see cref="Meta"/>.</summary>
+    public MetaExtra MetaExtra => _metaExtra ??= new MetaExtra(this, Meta);
+
+    /// <summary>The first story was played; a configuration without it runs the hub as after it (logged once).</summary>
+    public bool IsFirstStartCompleted
+    {
+        get
+        {
+            if (Record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase)) return true;
+            if (Settings.GetMetaStoryByType(MetaStoryType.HouseDreamAndPurchase) != null) return false;
+            if (!_firstStoryMissingReported)
+            {
+                _firstStoryMissingReported = true;
+                Log.Error("The configuration has no HouseDreamAndPurchase story; the hub runs as after the first story");
+            }
+            return true;
+        }
+    }
 
     /// <summary>True once the day is ending; the next-day path runs once.</summary>
     public bool IsLeaving => _leaving;
@@ -122,7 +137,7 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
         if (_btnNextDayGroup != null) _btnNextDayGroup.alpha = 0f;
         CreateNewAvailableProductSetSelectButtons(_paidProductSetSelectionButtons, _metaProductSetSelectionButtons);
         _activeProductSetSelectionButtons = GetActiveProductSetSelectButton(ActiveRoom, _paidProductSetSelectionButtons);
-        if (!Record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase)) Meta?.StartStory();
+        if (!IsFirstStartCompleted) Meta.StartStory();
         StartCoroutine(Reveal());
         StartCoroutine(StartIdle());
     }

@@ -1,6 +1,7 @@
-/// <summary>What the story engine asks of the hub. The scenario player accessor joins once the scenario player exists.</summary>
+/// <summary>What the story engine asks of the hub.</summary>
 public interface IMetaHandler
 {
+    ScenariosManager? ScenariosManager { get; }
     HashSet<MetaStoryType>? GetAvailableMetaStories();
     void PrepareBeforeStoryStarted(MetaStory? story);
     void RestoreAfterStoryCompleted(MetaStory story);

@@ -15,10 +15,16 @@ internal static class IconShapes
         "play" => (x, y) => Triangle(x, y, 0.7f, 0f, -0.5f, 0.7f, -0.5f, -0.7f),
         "pause" => (x, y) => Math.Min(Box(x - 0.3f, y, 0.15f, 0.6f), Box(x + 0.3f, y, 0.15f, 0.6f)),
         "heart" => Heart,
+        "cloud" => (x, y) => Math.Min(Math.Min(Circle(x, y, -0.45f, -0.1f, 0.38f), Circle(x, y, 0.1f, 0.2f, 0.5f)),
+                                      Math.Min(Circle(x, y, 0.55f, -0.1f, 0.35f), Box(x - 0.05f, y + 0.3f, 0.6f, 0.18f) - 0.1f)),
+        "exclaim" => (x, y) => Math.Min(Segment(x, y, 0f, 0.7f, 0f, -0.2f) - 0.16f, Circle(x, y, 0f, -0.62f, 0.17f)),
+        "house" => (x, y) => Math.Min(Triangle(x, y, 0f, 0.8f, -0.85f, 0.05f, 0.85f, 0.05f), Box(x, y + 0.4f, 0.6f, 0.45f)),
         "hand" => (x, y) => Math.Min(Math.Min(Box(x, y + 0.35f, 0.42f, 0.4f) - 0.1f, Box(x - 0.2f, y - 0.25f, 0.13f, 0.55f) - 0.05f),
                                      Segment(x, y, -0.55f, -0.2f, -0.35f, -0.45f) - 0.12f),
         _ => null,
     };
+
+    static float Circle(float x, float y, float cx, float cy, float r) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
 
     static float Box(float x, float y, float hx, float hy)
     {

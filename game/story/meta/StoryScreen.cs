@@ -1,49 +1,73 @@
 using Brantor;
 using Engine;
+using Engine.Tweens;
 using Engine.UI;
 
-/// <summary>
-/// Stand-in story dialog screen until the story screens are built: shows the dialog's lines one after another,
-/// advanced by the next button or the back key, and closes after the last. To be replaced by the real dialog screen.
-/// </summary>
+/// <summary>The story dialog at a level's start: each line written in, a tap moves on, a fade out after the last.</summary>
 public sealed partial class StoryScreen : UIScreen<StoryScreen, GameSettings.StoryDialog, object>
 {
-    public LocalizedTextComponent? _message;
-    public Button? _nextButton;
+    public Button? _button;
+    public StoryScreenMessage? _storyScreenMessage;
+    public CanvasGroup? _canvasGroup;
 
-    GameSettings.StoryDialog? _dialog;
-    int _index;
+    static readonly IReadOnlyDictionary<int, int> s_analyticsStepByStoryStep = new Dictionary<int, int> { [0] = 9, [1] = 10, [2] = 11 };
+
+    List<string> _lines = new();
+    int _index = -1;
+    int _storyStep;
+    bool _closed;
+
+    public StoryScreenMessage? Message => _storyScreenMessage;
 
     protected override void Awake()
     {
-        if (_nextButton != null) _nextButton.onClick.AddListener(Next);
+        if (_button != null) _button.onClick.AddListener(OnNextButtonClick);
     }
 
     protected override void OnLoaded(GameSettings.StoryDialog? dialog)
     {
-        _dialog = dialog;
-        _index = -1;
+        _lines = dialog?.StoryDialogMessages?.Where(l => l != null).ToList() ?? new List<string>();
         Next();
     }
 
-    /// <summary>Shows the next line, or closes after the last.</summary>
+    /// <summary>A tap (or the back key): funnel steps 9, 10 and 11 for the first three on level 1, then the next line.</summary>
+    public void OnNextButtonClick()
+    {
+        var settings = GameSettings.Instance;
+        var level = GameDataSingleton<GameStatistics>.Instance.GetCurrentLevel();
+        if (level.Level == 1 && s_analyticsStepByStoryStep.TryGetValue(_storyStep, out var step))
+        {
+            Analytics.TrackTutorialEvent(step, "", false);
+            _storyStep++;
+        }
+        Next();
+    }
+
     public void Next()
     {
+        if (_closed) return;
         _index++;
-        var lines = _dialog?.StoryDialogMessages;
-        if (lines is null || _index >= lines.Count)
-        {
-            Close(null);
-            return;
-        }
-        if (_message != null && !_message.SetText(lines[_index], true, null))
-            _message.ForceSetText(LocalizationHelper.GetLocalizedString(lines[_index]));
+        if (_index < _lines.Count && _storyScreenMessage != null) _storyScreenMessage.Show(_lines[_index]);
+        else Close(null);
     }
 
-    /// <summary>The back key reads on like the next button; suppressed, so the next press reaches the screen again.</summary>
     public override void OnBackButtonPressed(IBackButtonPressedEventArgs args)
     {
-        Next();
-        args.Result = BackButtonPressedEventResult.Suppress;
+        OnNextButtonClick();
+        args.Suppress();
     }
+
+    protected override void Close(object? result)
+    {
+        if (_closed) return;
+        _closed = true;
+        if (_canvasGroup == null)
+        {
+            base.Close(result);
+            return;
+        }
+        _canvasGroup.DOFade(0f, 0.5f).SetUpdate(true).SetId(this).OnComplete(() => base.Close(result));
+    }
+
+    protected override void OnDestroy() => Tweens.Kill(this);
 }

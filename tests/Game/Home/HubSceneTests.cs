@@ -36,6 +36,7 @@ public class HubSceneTests
         using var scope = new CoreScope();
         Record.LevelIndex = 1;
         Record.NeedIncreaseLevel = true;
+        Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         var hub = OpenHub(rt);
         Seconds(rt, 1.5f);
 
@@ -65,6 +66,7 @@ public class HubSceneTests
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
         Record.RoomPoints = 2;
+        Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         var hub = OpenHub(rt);
         var rooms = HomeHandler.HouseRoomsHandler;
         var unlocked = new List<RoomType>();
@@ -114,6 +116,7 @@ public class HubSceneTests
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
         Record.RoomPoints = 19;
+        Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         OpenHub(rt);
         Seconds(rt, 1f);
         var block = HomeLevelObjects.Current!.GetLevelObject(HomeLevelObjectType.SecondFloorCorridor_BlockCollider)!;
@@ -132,6 +135,7 @@ public class HubSceneTests
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
         Record.RoomPoints = 2;
+        Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         var hub = OpenHub(rt);
         Seconds(rt, 1f);
         hub.PrepareBeforeStoryStarted(null);

@@ -44,6 +44,8 @@ public class TwoDaysTests
     static HomeScreen Boot(EngineRuntime rt)
     {
         RegisterLevels();
+        // Days after the first story, which the story tests play.
+        Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         GameBoot.StartScene = GameBoot.BootScene;
         GameBoot.Boot(rt);
         var hub = Hub(rt);

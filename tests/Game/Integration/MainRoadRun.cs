@@ -35,12 +35,44 @@ public sealed class MainRoadRun : IDisposable
         Screen.ResetSafeArea();
     }
 
-    public HomeScreen Boot()
+    /// <summary>Boots the game; a fresh record first plays the first story through the pointer.</summary>
+    public HomeScreen Boot(bool playFirstStory = true)
     {
         GameBoot.StartScene = GameBoot.BootScene;
         GameBoot.Boot(Rt);
-        return Hub();
+        var hub = Hub();
+        if (playFirstStory && !Record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase)) PlayFirstStory(hub);
+        return hub;
     }
+
+    /// <summary>The first story as a player goes through it: the dream dialog tapped on, the house bought.</summary>
+    public void PlayFirstStory(HomeScreen hub)
+    {
+        ReadDialog();
+        var shop = Until(() => Find<MetaStoryPurchaseScreen>(), 5f, "the house purchase screen");
+        Until(() => shop._priceButton!.transform.localScale.X > 0.99f, 3f, "the price button");
+        Seconds(0.2f);
+        TapOn(shop._priceButton!);
+        Until(() => Record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase) && !hub.IsUILocked, 5f, "the first story's end");
+        Until(() => hub._btnNextDayGroup!.alpha > 0.99f, 3f, "the next-day button");
+    }
+
+    /// <summary>Taps a story dialog on until it closes.</summary>
+    public void ReadDialog()
+    {
+        Until(() => Find<MetaStoryScreen>(), 5f, "the story dialog");
+        for (var i = 0; i < 40 && Find<MetaStoryScreen>() is { IsClosing: false }; i++)
+        {
+            Seconds(0.4f);
+            TapFraction(0.5f, 0.75f);
+        }
+        Until(() => Find<MetaStoryScreen>() == null, 3f, "the story dialog closing");
+    }
+
+    /// <summary>Errors of the run, but for the scenario templates that the game does not ship yet.</summary>
+    public static IEnumerable<string> Errors() => Log.Recent
+        .Where(e => e.level >= LogLevel.Error && !(e.text.StartsWith("scenario template '") && e.text.EndsWith("' not found")))
+        .Select(e => e.text);
 
     public void Dispose()
     {

@@ -131,6 +131,6 @@ public class MainRoadTests
         Assert.StartsWith("第 3 ", hub.DayLabelText);
         Assert.Equal(bucks + pay + result.ScreenParameters!.EarnMoney, MainRoadRun.Record.Bucks);
         if (Environment.GetEnvironmentVariable("MAIN_ROAD_SCRIPT") is { Length: > 0 } path) File.WriteAllText(path, run.Script());
-        Assert.False(Log.Contains(LogLevel.Error, ""), string.Join("\n", Log.Recent.Where(e => e.level >= LogLevel.Error).Select(e => e.text)));
+        Assert.Empty(MainRoadRun.Errors());
     }
 }

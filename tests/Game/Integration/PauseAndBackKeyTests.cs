@@ -35,7 +35,7 @@ public class PauseAndBackKeyTests
     }
 
     static void NoErrors() =>
-        Assert.False(Log.Contains(LogLevel.Error, ""), string.Join("\n", Log.Recent.Where(e => e.level >= LogLevel.Error).Select(e => e.text)));
+        Assert.Empty(MainRoadRun.Errors());
 
     [Fact]
     public void Restart_from_the_pause_screen_plays_the_same_day_again()
@@ -79,6 +79,8 @@ public class PauseAndBackKeyTests
     {
         var rt = EngineRuntime.Reset();
         using var run = new MainRoadRun(rt);
+        // After the first story: its visit shows nothing but the next-day button.
+        MainRoadRun.Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         var hub = run.Boot();
         run.Seconds(3f);
 

@@ -1,0 +1,52 @@
+using System.Collections;
+using Engine;
+
+/// <summary>Base of every scenario: a template whose root carries it yields one timed sequence.</summary>
+public abstract class ScenarioBehaviour : Behaviour, IScenario
+{
+    public const float CharactersSpeed = 2.6f;
+
+    public List<HomeLevelObjectType> _objectsToEnable = new();
+    public List<HomeLevelObjectType> _objectsToDisable = new();
+    public bool AutoDestroy = true;
+
+    ScenariosManager? _scenariosManager;
+
+    /// <summary>The dialog lines of the step that runs the scenario; none when the step has no list.</summary>
+    public MetaDialogMessage[]? MetaDialogMessages { get; set; }
+
+    public ScenariosManager? ScenariosManager => _scenariosManager;
+    public HomeLevelObjects? LevelObjects => _scenariosManager != null ? _scenariosManager._levelObjects : null;
+
+    public List<GameObject> ObjectsToDisable =>
+        HomeLevelObjects.Current is { } registry ? registry.GetLevelObjects(_objectsToDisable) : new List<GameObject>();
+
+    public void Initialize(ScenariosManager runner)
+    {
+        if (_scenariosManager != null) return;
+        _scenariosManager = runner;
+        OnInitialize();
+    }
+
+    protected virtual void OnInitialize() { }
+
+    public virtual void Destroy()
+    {
+        _scenariosManager = null;
+        if (AutoDestroy && this) EngineObject.Destroy(gameObject);
+    }
+
+    public abstract IEnumerator Run();
+
+    public void SwitchObjects()
+    {
+        SwitchObjects(_objectsToEnable, true);
+        SwitchObjects(_objectsToDisable, false);
+    }
+
+    public void SwitchObjects(IReadOnlyCollection<HomeLevelObjectType> types, bool enable)
+    {
+        if (HomeLevelObjects.Current is not { } registry) return;
+        foreach (var go in registry.GetLevelObjects(types)) go.SetActive(enable);
+    }
+}
