@@ -26,7 +26,7 @@ public partial class HouseRoomsHandler
         {
             var zones = HomeHandler.Instance != null ? HomeHandler.Instance!.ZonesHandler : null;
             if (zones != null) zones!.AddStars(1, from, true);
-            else Record.StarsCount += 1;
+            else Record.AddStars(1);
         }
         if (IsLockedRoomExist(old)) OnPointsToUnlockRoomsChanged?.Invoke(old, old + 1, from);
         AddPoint(old, keepPendingStoryPoint: false);
@@ -36,7 +36,7 @@ public partial class HouseRoomsHandler
     void AddPoint(int old, bool keepPendingStoryPoint)
     {
         var pending = Record.NeedIncreaseRoomPoints;
-        PointsToUnlockRooms = old + 1;
+        PointsToUnlockRooms = SaturatingCounter.Add(old, 1);
         if (keepPendingStoryPoint && pending) Record.NeedIncreaseRoomPoints = true;
         var screen = HomeLevelObjects.Current != null ? HomeLevelObjects.Current!.HomeScreen : null;
         if (screen != null) screen!.IsUILocked = GetIsUnlockRoomInProgress();

@@ -10,7 +10,7 @@ public sealed partial class ResultScreen
         if (record.ChestProgress >= 100) record.ChestProgress = 0;
         if (_chest != null) _chest.Progress = record.ChestProgress / 100f;
         ChestProgressCounter = record.ChestProgress;
-        record.ChestProgress += GameSettings.Instance.EconomySettings.ChestStepFor(record.CurrentChestNumber);
+        record.AddChestProgress(GameSettings.Instance.EconomySettings.ChestStepFor(record.CurrentChestNumber));
     }
 
     /// <summary>The full chest's reward from the preset of the chest number; the number advances either way.</summary>

@@ -38,7 +38,7 @@ public sealed partial class ResultScreen
         _noButtonAppearanceBlocked = true;
         _noRewardButtonAppearanceBlocked = true;
         if (_touchBlocker != null) _touchBlocker.SetActive(true);
-        var amount = Math.Max(0, _screenParameters?.EarnMoney ?? 0) * moneyFactor;
+        var amount = SaturatingCounter.Multiply(Math.Max(0, _screenParameters?.EarnMoney ?? 0), moneyFactor);
         var duration = PayOnce(amount, _moneyValueXNText != null ? _moneyValueXNText.transform : transform, TripleMoneyPlacement);
         Tweens.Delay(duration, () => Close(new Result { IsGoingHome = true })).SetId(this);
     }

@@ -123,7 +123,7 @@ public sealed partial class ResultScreen : UIScreen<ResultScreen, ResultScreen.P
         if (_dayText != null) _dayText.text = LocalizationHelper.GetTextWithNumber(DayKey, Record.Day);
         var money = Math.Max(0, parameters.EarnMoney);
         if (_moneyValueText != null) _moneyValueText.text = money.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (_moneyValueXNText != null) _moneyValueXNText.text = (money * moneyFactor).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (_moneyValueXNText != null) _moneyValueXNText.text = SaturatingCounter.Multiply(money, moneyFactor).ToString(System.Globalization.CultureInfo.InvariantCulture);
         AdvanceChest();
         PrepareWinScreenToShow();
         StartCoroutine(ShowWinScreen());

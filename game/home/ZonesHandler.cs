@@ -23,7 +23,7 @@ public class ZonesHandler : Behaviour
 
     public void AddStars(int count, Vector3 from, bool animated)
     {
-        Record.StarsCount += count;
+        Record.AddStars(count);
         var hud = HUDManager.Instance;
         if (hud != null) hud.AddStars(count, () => Record.StarsCount, animated, 0.5f);
     }

@@ -7,7 +7,8 @@ public partial class GameStatistics
         get => _levelIndex;
         set
         {
-            _levelIndex = value;
+            // Held to [0, MaxLevelIndex]: the next day after the last one stays the last one.
+            _levelIndex = Math.Clamp(value, 0, MaxLevelIndex);
             CommitLevelPick();
         }
     }

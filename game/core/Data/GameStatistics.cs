@@ -111,5 +111,6 @@ public partial class GameStatistics : GameDataSingleton<GameStatistics>
             repaired.Add(nameof(_levelIndex));
         }
         if (repaired.Count > 0) Log.Warning($"Saved record: {string.Join(", ", repaired)} had unusable values and were reset");
+        ClampCountersAfterRead();
     }
 }

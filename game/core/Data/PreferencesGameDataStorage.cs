@@ -17,7 +17,7 @@ public sealed class PreferencesGameDataStorage : IGameDataStorage
         if (!Preferences.HasKey(identifier)) return null;
         var text = Preferences.GetString(identifier);
         if (string.IsNullOrWhiteSpace(text)) return null;
-        var failed = new List<(string member, string reason)>();
+        var failed = new List<(string member, string problem)>();
         T data;
         try
         {
@@ -29,8 +29,8 @@ public sealed class PreferencesGameDataStorage : IGameDataStorage
         }
         if (failed.Count > 0)
         {
-            foreach (var (member, reason) in failed)
-                Log.Warning($"Saved data '{identifier}': member '{member}' could not be read ({reason}); it keeps the value of a new record");
+            foreach (var (member, problem) in failed)
+                Log.Warning($"Saved data '{identifier}': member '{member}' {problem}");
             Log.Warning($"Saved data '{identifier}': the original text is kept under '{KeepBackup(identifier, text)}'");
         }
         return data;

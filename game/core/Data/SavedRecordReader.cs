@@ -11,9 +11,9 @@ public static class SavedRecordReader
 {
     static readonly JsonSerializer s_serializer = JsonSerializer.CreateDefault();
 
-    /// <summary>The object read from the text; each member that failed, with the reason, in <paramref name="failed"/>.</summary>
+    /// <summary>The object read from the text; each member that failed or was clamped, with what happened, in <paramref name="failed"/>.</summary>
     /// <exception cref="JsonException">The text is not one JSON object.</exception>
-    public static T Read<T>(string text, List<(string member, string reason)> failed) where T : class, new()
+    public static T Read<T>(string text, List<(string member, string problem)> failed) where T : class, new()
     {
         JObject obj;
         using (var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None })
@@ -30,17 +30,32 @@ public static class SavedRecordReader
         {
             var property = contract.Properties.GetClosestMatchProperty(member.Name);
             if (property is null || property.Ignored || !property.Writable || property.ValueProvider is null) continue;
+            var name = property.PropertyName ?? member.Name;
+            if (property.PropertyType == typeof(int) && member.Value.Type == JTokenType.Integer && OutsideInt(member.Value, out var clamped))
+            {
+                // A whole number beyond the int range stops at the range's end.
+                property.ValueProvider.SetValue(data, clamped);
+                failed.Add((name, $"{member.Value.ToString(Formatting.None)} lies beyond the int range; it is clamped to {clamped}"));
+                continue;
+            }
             try
             {
                 property.ValueProvider.SetValue(data, ReadMember(property, member.Value, data));
             }
             catch (Exception e) when (e is JsonException or FormatException or InvalidCastException or OverflowException or ArgumentException)
             {
-                failed.Add((property.PropertyName ?? member.Name, e.Message));
+                failed.Add((name, $"could not be read ({e.Message}); it keeps the value of a new record"));
             }
         }
         foreach (var callback in contract.OnDeserializedCallbacks) callback(data, context);
         return data;
+    }
+
+    static bool OutsideInt(JToken value, out int clamped)
+    {
+        var big = value is JValue { Value: System.Numerics.BigInteger b } ? b : new System.Numerics.BigInteger(value.Value<long>());
+        clamped = big > int.MaxValue ? int.MaxValue : big < int.MinValue ? int.MinValue : (int)big;
+        return big > int.MaxValue || big < int.MinValue;
     }
 
     /// <summary>One member read from its own text, so numbers keep the text's strictness (1.5 is no int).</summary>

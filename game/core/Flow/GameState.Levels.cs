@@ -87,8 +87,8 @@ public partial class GameState
         }
         if (record.NeedIncreaseRoomPoints)
         {
-            record.RoomPoints += 1;
-            if (Settings.IsZonesEnabled) record.StarsCount += 1;
+            record.AddRoomPoints(1);
+            if (Settings.IsZonesEnabled) record.AddStars(1);
         }
         PublisherKit.SendCustomEvent(GoHomeEvent, source);
         CancelPendingCompletion();

@@ -46,7 +46,7 @@ public class RecordSalvageTests
         yield return Case("an unknown enum name in a set", """{"_completedMetaStories":["Friend","Dragon"]}""", "_completedMetaStories");
         yield return Case("an object where a list belongs", """{"_paidProducts":{"a":1}}""", "_paidProducts");
         yield return Case("a minigame layout with y 1e9", """{"AqueductLevelData":{"elementsData":[{"elementConnectionType":1,"gridPosition":{"x":1,"y":1e9}}]}}""", "AqueductLevelData");
-        yield return Case("an int beyond the int range", """{"_roomPoints":99999999999}""", "_roomPoints");
+        yield return Case("a string where a list belongs", """{"_paidProducts":"bath_1"}""", "_paidProducts");
         yield return Case("a list where a map belongs", """{"TrackItemCounters":[1,2]}""", "TrackItemCounters");
         yield return Case("an object inside a list of strings", """{"_paidProducts":["bath_1",{}]}""", "_paidProducts");
         yield return Case("decor sets as a list", """{"_selectedPaidProducts":["bath_1"]}""", "_selectedPaidProducts");

@@ -13,7 +13,7 @@ public class TwoDaysTests
     const float Frame = 1 / 60f;
     static GameStatistics Record => CoreScope.Record;
 
-    static GameSettings Settings()
+    internal static GameSettings Settings()
     {
         var s = GameSettings.Load();
         s._levels.Clear();
@@ -28,7 +28,7 @@ public class TwoDaysTests
             SceneSources.RegisterBuilder("HomeDayL" + i, _ => new GameObject("Quest").AddComponent<FlowTestQuest>());
     }
 
-    static T Until<T>(EngineRuntime rt, Func<T?> probe, float seconds, string what) where T : class
+    internal static T Until<T>(EngineRuntime rt, Func<T?> probe, float seconds, string what) where T : class
     {
         for (var t = 0f; t < seconds; t += Frame)
         {
@@ -38,10 +38,10 @@ public class TwoDaysTests
         return probe() ?? throw new Xunit.Sdk.XunitException($"{what} did not appear within {seconds} s");
     }
 
-    static HomeScreen Hub(EngineRuntime rt) =>
+    internal static HomeScreen Hub(EngineRuntime rt) =>
         Until(rt, () => UIScreenLayout.FindScreen<HomeScreen>() is { IsClosing: false } h && !h.IsLeaving ? h : null, 8f, "the hub");
 
-    static HomeScreen Boot(EngineRuntime rt)
+    internal static HomeScreen Boot(EngineRuntime rt)
     {
         RegisterLevels();
         // Days after the first story, which the story tests play.
