@@ -21,6 +21,9 @@ public partial class ObjectTriggerZone : Behaviour
 
     public ObjectColor Color => _color;
     public int Count => _portableObjects.Count;
+
+    /// <summary>Whether the object is counted in the zone now.</summary>
+    public bool Holds(PortableObject? portableObject) => portableObject != null && _portableObjects.Contains(portableObject);
     public bool IsReadyToDrop => _readyToDropRoutine != null;
 
     public bool Active

@@ -195,15 +195,18 @@ public sealed class MainRoadRun : IDisposable
         Press(p.X, p.Y);
     }
 
-    /// <summary>One touch that steers the subject (the hero, or what it carries) through the points in turn.</summary>
-    public void WalkThrough(Transform subject, Vector3[] targets, float within, int maxFrames = 600)
+    /// <summary>
+    /// One touch that steers the subject (the hero, or what it carries) through the points in turn; it ends early
+    /// once <paramref name="stop"/> holds (a tutorial put the carried box down for the player).
+    /// </summary>
+    public void WalkThrough(Transform subject, Vector3[] targets, float within, int maxFrames = 600, Func<bool>? stop = null)
     {
         Stick(StickPress);
         var centre = StickPress + new Vector2(30, 0);
         Stick(centre);
         foreach (var target in targets)
         {
-            for (var i = 0; i < maxFrames; i++)
+            for (var i = 0; i < maxFrames && stop?.Invoke() != true; i++)
             {
                 var d = target - subject.position;
                 var flat = new Vector2(d.X, d.Z);

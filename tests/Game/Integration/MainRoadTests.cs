@@ -10,7 +10,7 @@ public class MainRoadTests
     static Vector3 P(float x, float z) => new(x, 0, z);
 
     /// <summary>Each box approached from the south, carried by way of points to its spot in the zone, put down.</summary>
-    static readonly (string box, Vector3[] approach, Vector3[] carry)[] LevelOneRoute =
+    internal static readonly (string box, Vector3[] approach, Vector3[] carry)[] LevelOneRoute =
     {
         ("Box1", new[] { P(-2.5f, -2.5f) }, new[] { P(-2.5f, 3f), P(1.8f, 4.2f) }),
         ("Box2", new[] { P(-1f, 0f) }, new[] { P(3.2f, 3f), P(3.2f, 4.2f) }),
@@ -32,11 +32,12 @@ public class MainRoadTests
 
     static T? Find<T>() where T : class => MainRoadRun.Find<T>();
 
-    internal static void PlayLevelOne(MainRoadRun run)
+    /// <summary>Plays the route's boxes from <paramref name="first"/> on.</summary>
+    internal static void PlayLevelOne(MainRoadRun run, int first = 0)
     {
         var hero = EngineObject.FindObjectOfType<PlayerCharacter>()!;
         var boxes = EngineObject.FindObjectsOfType<PortableObject>().ToList();
-        foreach (var (name, approach, carry) in LevelOneRoute)
+        foreach (var (name, approach, carry) in LevelOneRoute.Skip(first))
         {
             var box = boxes.Single(b => b.name == name);
             run.WalkThrough(hero.transform, approach, 0.2f);
@@ -47,7 +48,7 @@ public class MainRoadTests
             if (TollexGameConfig.Current.SelectiveInteractionWithObjects) run.Until(() => hero.TakenObject == box, 1.5f, name + " taken");
             else run.Hold(0.7f);
             Assert.True(hero.TakenObject == box, $"{name} not taken; hero at {hero.transform.position}, box at {box.transform.position}");
-            run.WalkThrough(box.transform, carry, 0.25f);
+            run.WalkThrough(box.transform, carry, 0.25f, stop: () => hero.TakenObject != box);
             run.Hold(0.1f);
             run.Seconds(0.5f);
             Assert.True(hero.TakenObject == null, $"{name} still held");
