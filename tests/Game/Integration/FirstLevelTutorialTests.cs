@@ -136,6 +136,6 @@ public class FirstLevelTutorialTests
         MainRoadTests.PlayLevelOne(run, first: 1);
         run.Until(() => MainRoadRun.Find<ResultScreen>(), 5f, "the result screen");
         Assert.Equal(new[] { 12, 13, 14, 15, 16 }, Funnel(12, 16));
-        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error && (l.message.Contains("Tutorial") || l.message.Contains("Transform is null")));
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error && (l.text.Contains("Tutorial") || l.text.Contains("Transform is null")));
     }
 }
