@@ -31,7 +31,7 @@ public partial class HomeLevelObjects
 
     public GameObject? LevelColliders => _levelColliders;
     public Behaviour? ScenariosManager => _scenariosManager;
-    public Behaviour? NavigationController => _navigationController;
+    public Home.Navigation.NavigationController? NavigationController => _navigationController;
     public Home.UI.TutorialRectHighlighter? TutorialRectHighlighter => _tutorialRectHighlighter;
     public RectTransform? UnlockRoomsProgressBar => _unlockRoomsProgressBar;
     public HomeScreen? HomeScreen => _homeScreen;

@@ -17,7 +17,7 @@ public partial class HomeLevelObjects : Behaviour
     public List<HomeLevelObject?> _homeLevelObjects = new();
     public GameObject? _levelColliders;
     public Behaviour? _scenariosManager;
-    public Behaviour? _navigationController;
+    public Home.Navigation.NavigationController? _navigationController;
     public Home.UI.TutorialRectHighlighter? _tutorialRectHighlighter;
     public RectTransform? _unlockRoomsProgressBar;
     public HomeScreen? _homeScreen;

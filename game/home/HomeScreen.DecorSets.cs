@@ -284,7 +284,7 @@ public sealed partial class HomeScreen
         if (HomeHandler.Instance is { } home)
             foreach (var c in home.Characters)
                 if (c is IPositiveReacting r) r.SetPositiveReactionAnimation();
-        HomeSeams.StopHomeAI?.Invoke();
+        AIModule.StopAll();
         Meta?.TryCreateNewStory();
         HideButtonItems(true);
     }

@@ -7,7 +7,7 @@ public sealed partial class HomeScreen
     IEnumerator StartIdle()
     {
         yield return null;
-        HomeSeams.StartHomeAI?.Invoke();
+        AIModule.StartAll();
     }
 
     IEnumerator Reveal()

@@ -28,7 +28,7 @@ public sealed partial class HomeScreen
         if (story == null || StoryType(story) != MetaStoryType.Friend) HideMetaBubble();
         HideMetaExtraBubble();
         HUDManager.Instance?.HideUI(AfterStoryElements);
-        HomeSeams.StopHomeAI?.Invoke();
+        AIModule.StopAll();
     }
 
     public void RestoreAfterStoryCompleted(MetaStory story) => RestoreAfterStory(StoryType(story));
@@ -40,7 +40,7 @@ public sealed partial class HomeScreen
     {
         IsUILocked = false;
         _disableMetaBubble = story == MetaStoryType.HouseDreamAndPurchase;
-        HomeSeams.ShowCharactersEmoji?.Invoke();
+        if (GetComponent<ObjectsEmojiHandler>() is { } emoji) emoji.ShowCharactersEmoji();
         HomeHandler.HouseRoomsHandler.MetaStoryWasCompleted(story);
         WriteDayLabel();
         if (story == MetaStoryType.HouseDreamAndPurchase)
@@ -73,7 +73,7 @@ public sealed partial class HomeScreen
             }
             else TryShowMetaStoryPhoto(story, 2f);
         }
-        HomeSeams.StartHomeAI?.Invoke();
+        AIModule.StartAll();
     }
 
     public void RestoreAfterStoryInterrupted(MetaStory story)
@@ -81,6 +81,7 @@ public sealed partial class HomeScreen
         IsUILocked = false;
         _unlockRunning = false;
         ShowBaseUIAfterStory();
+        AIModule.StartAll();
     }
 
     /// <summary>A finished shop step: hearts over the girl, and both she and the hero cheer.</summary>

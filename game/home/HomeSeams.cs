@@ -27,17 +27,8 @@ public static class HomeSeams
     /// <summary>The type of a running story.</summary>
     public static Func<MetaStory, MetaStoryType>? StoryTypeOf;
 
-    /// <summary>Starts the wandering of the home characters.</summary>
-    public static Action? StartHomeAI;
-
-    /// <summary>Stops the wandering of the home characters.</summary>
-    public static Action? StopHomeAI;
-
     /// <summary>Points the player to the room-points bar (a tap on a lock badge).</summary>
     public static Action? PointToProgressBar;
-
-    /// <summary>Every home character shows a happy emoji (after a story).</summary>
-    public static Action? ShowCharactersEmoji;
 
     /// <summary>Lifts a button above a blocker that takes every other touch (shade hidden).</summary>
     public static Action<Engine.UI.Button>? BlockAllButButton;

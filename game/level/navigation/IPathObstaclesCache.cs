@@ -1,0 +1,8 @@
+namespace Home.Navigation
+{
+    /// <summary>A generator that made obstacles of its own and can forget them.</summary>
+    public interface IPathObstaclesCache
+    {
+        void ResetObstacles();
+    }
+}
