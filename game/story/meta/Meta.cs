@@ -140,7 +140,7 @@ public sealed class Meta : IMeta, IHubStoryController
         _metaHandler?.RestoreAfterStoryCompleted(story);
         if (ActiveStory == null || ReferenceEquals(ActiveStory, story)) ActiveStory = MainPick(false);
         _metaHandler?.UpdateMetaBubble(false);
-        HomeSeams.StartHomeAI?.Invoke();
+        AIModule.StartAll();
         OpenRoomOfUnlockStory(story);
         StartQueuedStory();
     }
@@ -159,7 +159,7 @@ public sealed class Meta : IMeta, IHubStoryController
     {
         _metaHandler?.RestoreAfterStoryInterrupted(story);
         _metaHandler?.UpdateMetaBubble(true);
-        HomeSeams.StartHomeAI?.Invoke();
+        AIModule.StartAll();
         StartQueuedStory();
     }
 

@@ -104,7 +104,7 @@ public sealed class MetaExtra : IMeta
         if (ReferenceEquals(ActiveStoryExtra, story)) ActiveStoryExtra = null;
         _metaHandler?.RestoreAfterStoryCompleted(story);
         _metaHandler?.UpdateMetaBubble(false);
-        HomeSeams.StartHomeAI?.Invoke();
+        AIModule.StartAll();
         _meta?.StartQueuedStory();
     }
 
@@ -112,7 +112,7 @@ public sealed class MetaExtra : IMeta
     {
         _metaHandler?.RestoreAfterStoryInterrupted(story);
         _metaHandler?.UpdateMetaBubble(false);
-        HomeSeams.StartHomeAI?.Invoke();
+        AIModule.StartAll();
         _meta?.StartQueuedStory();
     }
 

@@ -222,7 +222,7 @@ public sealed class ScenariosManager : Behaviour
         if (scenario is not ScenarioBehaviour behaviour) return;
         behaviour.Initialize(this);
         if (behaviour is not ISkippable skippable) return;
-        HomeSeams.StopHomeAI?.Invoke();
+        AIModule.StopAll();
         try { skippable.Skip(); }
         catch (Exception e) { Log.Exception(e, $"skipping scenario '{behaviour.name}'"); }
     }
