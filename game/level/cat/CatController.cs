@@ -27,7 +27,11 @@ public class CatController : Behaviour, INavigationAgent
     public CatAnimationState? ActiveState => _activeAnimationAnimationState;
     public bool IsMoving => _moving;
 
-    protected override void Awake() => RunIdleAnimation();
+    protected override void Awake()
+    {
+        CatActions.CatResolver = _ => FindObjectOfType<CatController>() is { } cat && cat ? cat.transform : null;
+        RunIdleAnimation();
+    }
 
     protected override void Update()
     {

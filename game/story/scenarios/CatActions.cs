@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>Scenario steps that act on the cat at once.</summary>
-public static class CatActions
+public static partial class CatActions
 {
     /// <summary>Finds the cat of the home scene; none while the scene has no cat.</summary>
     public static Func<ScenariosManager, Transform?>? CatResolver;
