@@ -8,18 +8,29 @@ public static class GameBoot
 {
     public const string BootScene = "Main";
 
-    /// <summary>The first scene to load (the boot scene unless the command line names another).</summary>
+    /// <summary>
+    /// The first scene to load (the boot scene unless the command line names another). A level scene boots the
+    /// boot scene, which then opens that level instead of the hub.
+    /// </summary>
     public static string StartScene { get; set; } = BootScene;
 
     public static void Boot(EngineRuntime runtime)
     {
         TypeRegistry.RegisterAssembly(typeof(GameBoot).Assembly);
         TollexApp.init();
-        if (!SceneSources.Exists(StartScene))
+        var start = StartScene;
+        GameState.FirstLevel = null;
+        // A level needs the boot scene's services: boot as usual and open it as the day's level.
+        if (start != BootScene && LevelScenes.Names.Contains(start))
         {
-            Log.Error($"{(StartScene == BootScene ? "Boot" : "Start")} scene '{StartScene}' is missing from the content folder");
+            GameState.FirstLevel = start;
+            start = BootScene;
+        }
+        if (!SceneSources.Exists(start))
+        {
+            Log.Error($"{(start == BootScene ? "Boot" : "Start")} scene '{start}' is missing from the content folder");
             return;
         }
-        runtime.Scenes.LoadSceneImmediate(StartScene);
+        runtime.Scenes.LoadSceneImmediate(start);
     }
 }

@@ -28,6 +28,9 @@ public partial class GameState : NPCReactionController
 
     static GameState? _instance;
 
+    /// <summary>A level to open as the day's level once the splash is done, instead of the hub (the command line's level scene); used once.</summary>
+    public static string? FirstLevel { get; set; }
+
     public static GameState? Instance
     {
         get
@@ -138,13 +141,16 @@ public partial class GameState : NPCReactionController
             PlayBgm();
         }
         SceneManager.sceneLoaded += FirstSceneLoaded;
-        GoHomeScreen("game start", false, null);
+        var first = FirstLevel;
+        FirstLevel = null;
+        if (first is not null) LoadLevel(first);
+        else GoHomeScreen("game start", false, null);
     }
 
-    /// <summary>Every loaded scene: a level of the list becomes the level scene and reports its start.</summary>
+    /// <summary>Every loaded scene: a level (of the list or of the content) becomes the level scene and reports its start.</summary>
     void OnSceneLoaded(GameScene scene, LoadSceneMode mode)
     {
-        if (!Settings.ContainsLevel(scene.name)) return;
+        if (!Settings.ContainsLevel(scene.name) && !LevelScenes.Names.Contains(scene.name)) return;
         _loadedScene = scene;
         SceneManager.SetActiveScene(scene);
         Analytics.TrackLevelStarted(Record.GetCurrentLevel().Level);
