@@ -74,4 +74,55 @@ public class HazardLevelPlaythroughTests
         Assert.Equal(new[] { 1f }, completions);
         Assert.True(quest.IsCompleted);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Level_five_drags_the_bags_into_the_truck_which_leaves_with_the_hero_aboard(bool selective)
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level5", selective);
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+        var completions = Completions(quest);
+        var truck = EngineObject.FindObjectOfType<GarbageTruck>()!;
+        var box = truck._bounds!;
+        var bags = EngineObject.FindObjectsOfType<InteriorPortableObject>().Where(b => b.ObjectColor == ObjectColor.Garbage).ToList();
+        Assert.Equal(3, bags.Count);
+        Assert.All(bags, b => Assert.True(quest.CanTakeObject(b)));
+
+        while (bags.Any(quest.IsQuestObjectAndNotCollected))
+        {
+            var bag = bags.Where(quest.IsQuestObjectAndNotCollected).OrderBy(b => Flat(b.transform.position, hero.transform.position)).First();
+            Take(rt, hero, bag, selective, reach: 1.3f);
+            var goal = box.transform.position;
+            var finger = Steer(rt, hero, () => goal, () => !quest.IsQuestObjectAndNotCollected(bag) && Flat(bag.transform.position, goal) < 0.9f, 12f);
+            Assert.False(quest.IsQuestObjectAndNotCollected(bag));
+            Pointer(rt, finger, false);
+            if (!selective) Tap(rt);
+            Run(rt, 0.5f);
+            Assert.Null(hero.TakenObject);
+            if (bags.Any(quest.IsQuestObjectAndNotCollected))
+            {
+                finger = Steer(rt, hero, () => new Vector3(0, 0, 0), () => Flat(hero.transform.position, Vector3.Zero) < 0.5f, 6f);
+                Pointer(rt, finger, false);
+            }
+        }
+        Run(rt, 1.2f);
+        Assert.Equal(new[] { 1f }, completions);
+
+        // The hero stands in the loading box at completion and leaves with the truck; the truck keeps its own bodies.
+        var start = truck.transform.position;
+        var walls = truck.GetComponentsInChildren<global::Engine.Physics.Collider>().Select(c => c.transform.parent).Distinct().ToList();
+        var heroStart = hero.transform.position;
+        Place(rt, hero, new Vector3(box.transform.position.X, hero.transform.position.Y, box.transform.position.Z));
+        truck.OnSceneCompleted();
+        Run(rt, 2.5f);
+        Assert.Equal(start.X + 10f, truck.transform.position.X, 2);
+        Assert.True(hero.transform.IsChildOf(truck.transform));
+        Assert.True(hero.AnimatorTransform!.IsChildOf(truck.transform));
+        Assert.True(hero.GetComponent<global::Engine.Physics.Rigidbody>()!.isKinematic);
+        Assert.All(bags, b => Assert.True(b.transform.IsChildOf(truck.transform)));
+        Assert.Equal(walls, truck.GetComponentsInChildren<global::Engine.Physics.Collider>().Where(c => c.GetComponent<PortableObject>() == null
+            && c.GetComponentInParent<PlayerCharacter>() == null).Select(c => c.transform.parent).Distinct().ToList());
+        Assert.InRange(hero.transform.position.X - box.transform.position.X, -1.5f, 1.5f);
+    }
 }

@@ -67,7 +67,6 @@ public class LevelPlaythroughTests
 
     [Theory]
     [InlineData("Level4")]
-    [InlineData("Level5")]
     [InlineData("Level6")]
     [InlineData("Level7")]
     [InlineData("Level8")]
