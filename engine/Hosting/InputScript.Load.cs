@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -77,7 +79,7 @@ public sealed partial class InputScript
         bytes = Array.Empty<byte>();
         if (Directory.Exists(path)) return "is a folder, not a file";
         if (!File.Exists(path)) return "does not exist";
-        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var fs = OpenWithoutWaiting(path);
         if (!fs.CanSeek) return "is not a regular file";
         var length = fs.Length;
         if (length > MaxFileBytes) return $"is larger than {MaxFileBytes / (1024 * 1024)} MB";
@@ -91,6 +93,20 @@ public sealed partial class InputScript
         }
         bytes = total == buffer.Length ? buffer : buffer.AsSpan(0, total).ToArray();
         return null;
+    }
+
+    const int O_RDONLY = 0, O_NONBLOCK = 0x800, O_CLOEXEC = 0x80000;
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    /// <summary>Opens for reading; on Linux without blocking, so a pipe with no writer is refused rather than waited on.</summary>
+    static FileStream OpenWithoutWaiting(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var fd = open(path, O_RDONLY | O_NONBLOCK | O_CLOEXEC);
+        if (fd < 0) throw new IOException($"cannot be opened (error {Marshal.GetLastPInvokeError()})");
+        return new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read);
     }
 
     /// <summary>Moves the reader of a root object to the start of its "events" value; false when there is none.</summary>

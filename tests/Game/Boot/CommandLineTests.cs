@@ -101,13 +101,14 @@ public class CommandLineTests
         finally { File.Delete(file); }
     }
 
-    public enum BadPath { Folder, DevZero, TooLarge, Missing }
+    public enum BadPath { Folder, DevZero, TooLarge, Missing, Pipe }
 
     [Theory]
     [InlineData(BadPath.Folder, "is a folder, not a file")]
     [InlineData(BadPath.DevZero, "is not a regular file")]
     [InlineData(BadPath.TooLarge, "is larger than 64 MB")]
     [InlineData(BadPath.Missing, "does not exist")]
+    [InlineData(BadPath.Pipe, "is not a regular file")]
     public void An_input_file_that_is_no_script_file_is_refused(BadPath kind, string message)
     {
         var dir = Directory.CreateTempSubdirectory("input-").FullName;
@@ -120,6 +121,12 @@ public class CommandLineTests
                 BadPath.Missing => Path.Combine(dir, "none.json"),
                 _ => Path.Combine(dir, "big.json"),
             };
+            if (kind == BadPath.Pipe)
+            {
+                path = Path.Combine(dir, "pipe.json");
+                using var mk = System.Diagnostics.Process.Start("mkfifo", path)!;
+                mk.WaitForExit();
+            }
             if (kind == BadPath.TooLarge)
                 using (var fs = File.Create(path)) fs.SetLength(InputScript.MaxFileBytes + 1); // sparse: no time or disk spent
             AssertRefused(RunMain("--headless", "--frames", "5", "--input", path), message);
