@@ -586,6 +586,7 @@ def main():
     rooms_index = next(i for i, c in enumerate(home["children"]) if c.get("name") == "Rooms")
     home["children"].insert(rooms_index + 1, decor)
     install_ui(scene)
+    install_bar(scene)
     with open(SCENE, "w") as f:
         json.dump(scene, f, indent=1, ensure_ascii=False)
     write_materials()
@@ -757,6 +758,77 @@ def install_ui(scene):
     reg = next(c for c in registry["components"] if c["type"] == "HomeLevelObjects")
     reg["_dirtyCarController"] = "@Home/Decor/Street_Car:HousePartDirtyController"
     reg["_dirtyCarpetController"] = "@Home/Decor/LivingRoom_Carpet:HousePartDirtyController"
+
+
+
+# ---- the room-points bar ---------------------------------------------------------------------------------------------
+
+def filled(color):
+    return {"type": "Image", "sprite": "gen/rounded/30", "color": color, "_type": "Filled", "_fillMethod": "Horizontal",
+            "_fillOrigin": 0, "_fillAmount": 0, "raycastTarget": False}
+
+
+def rooms_bar(padlock):
+    b = "HomeScreen/SafeArea/RoomsBar"
+    lock = json.loads(json.dumps(padlock)) if padlock else node("Lock", [rt(), img("gen/rounded/16", "#FFC107", sliced=True, raycast=False)])
+    lock["name"] = "Lock"
+    lock["active"] = True
+    for c in lock["components"]:
+        if c["type"] == "RectTransform":
+            c.update({"anchorMin": [0.5, 0.5], "anchorMax": [0.5, 0.5], "anchoredPosition": [40, -38], "sizeDelta": [56, 56]})
+    bar = {"type": "UnlockRoomsProgressBar", "_unlockRoomsLevel": "@" + b + "/Level/Number:Text",
+           "_progressBarFill": "@" + b + "/Track/Fill:Image", "_progressBarTempFill": "@" + b + "/Track/TempFill:Image",
+           "_lockIcon": "@" + b + "/Room/Lock:Image", "_roomIcon": "@" + b + "/Room/Icon:Image",
+           "_overlay": "@" + b + "/Overlay:CanvasGroup", "_pointsVfx": "@HomeScreen/PointsVfx:UnlockRoomPointsVFX",
+           "_comingSoonBase": "@" + b + "/ComingSoon", "_comingSoonText": "@" + b + "/ComingSoon/Label:Text",
+           "_comingSoonButton": "@" + b + "/ComingSoon/Info:AnimatedButton"}
+    return node("RoomsBar", [rt((0.5, 0), None, (0, 420), (680, 80)), img("gen/rounded/40", "#2D2A6ECC", sliced=True), bar], [
+        node("Track", [rt((0, 0), (1, 1), (0, 0), (-150, -24)), img("gen/rounded/30", "#1B1946", sliced=True, raycast=False)], [
+            node("TempFill", [stretch(), filled("#FFE082")], active=False),
+            node("Fill", [stretch(), filled("#FFC107")]),
+        ]),
+        node("Level", [rt((0, 0.5), None, (0, 0), (110, 110)), img("gen/circle", "#FFC107", raycast=False)], [
+            node("Number", [stretch(), txt("1", 54, "#2D2A6E")])]),
+        node("Room", [rt((1, 0.5), None, (0, 0), (120, 120)), img("gen/circle", "#FFFFFF", raycast=False)], [
+            node("Icon", [rt(size=(84, 84)), img("gen/circle", "#FFFFFF", raycast=False)]), lock]),
+        node("Overlay", [stretch(), img("gen/rounded/40", "#FFFFFF", sliced=True, raycast=False), {"type": "CanvasGroup"}], active=False),
+        node("ComingSoon", [stretch(), img("gen/rounded/40", "#2D2A6E", sliced=True)], [
+            node("Label", [rt((0, 0), (1, 1), (-40, 0), (-100, 0)), txt("Coming soon", 40),
+                           localized(b + "/ComingSoon/Label", "coming_soon_key")]),
+            node("Info", [rt((1, 0.5), None, (-50, 0), (70, 70)), img("gen/circle", "#FFC107"), {"type": "AnimatedButton"}],
+                 [node("Mark", [stretch(), txt("!", 46, "#2D2A6E")])])], active=False),
+    ])
+
+
+def points_vfx():
+    v = "HomeScreen/PointsVfx"
+    return node("PointsVfx", [stretch(), {"type": "UnlockRoomPointsVFX", "_vfxParticleTemplate": "@" + v + "/Particle"}], [
+        node("Particle", [rt(size=(40, 40))], [node("Picture", [rt(size=(40, 40)), img("gen/icon/star", "#FFC107", raycast=False)])],
+             active=False)])
+
+
+def find_node(n, name):
+    for c in n.get("children", []):
+        if c.get("name") == name:
+            return c
+    return None
+
+
+def install_bar(scene):
+    hs = next(o for o in scene["objects"] if o["name"] == "HomeScreen")
+    safe = find_node(hs, "SafeArea")
+    badges = find_node(hs, "LockBadges")
+    padlock = find_node(find_node(badges, "BadgeTemplate"), "Lock") if badges else None
+    i = next(k for k, c in enumerate(safe["children"]) if c.get("name") == "RoomsBar")
+    safe["children"][i] = rooms_bar(padlock)
+    hs["children"] = [c for c in hs["children"] if c.get("name") != "PointsVfx"]
+    k = next(k for k, c in enumerate(hs["children"]) if c.get("name") == "SafeArea")
+    hs["children"].insert(k + 1, points_vfx())
+    screen = next(c for c in hs["components"] if c["type"] == "HomeScreen")
+    screen["_unlockRoomsProgressBar"] = "@HomeScreen/SafeArea/RoomsBar:UnlockRoomsProgressBar"
+    registry = next(o for o in scene["objects"] if o["name"] == "HomeLevelObjects")
+    reg = next(c for c in registry["components"] if c["type"] == "HomeLevelObjects")
+    reg["_unlockRoomsProgressBar"] = "@HomeScreen/SafeArea/RoomsBar:UnlockRoomsProgressBar"
 
 
 if __name__ == "__main__":

@@ -33,7 +33,7 @@ public partial class HomeLevelObjects
     public Behaviour? ScenariosManager => _scenariosManager;
     public Home.Navigation.NavigationController? NavigationController => _navigationController;
     public Home.UI.TutorialRectHighlighter? TutorialRectHighlighter => _tutorialRectHighlighter;
-    public RectTransform? UnlockRoomsProgressBar => _unlockRoomsProgressBar;
+    public UnlockRoomsProgressBar? UnlockRoomsProgressBar => _unlockRoomsProgressBar;
     public HomeScreen? HomeScreen => _homeScreen;
     public Confetti? Confetti => _confetti;
     public Canvas? Canvas => _canvas;

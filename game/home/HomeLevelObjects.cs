@@ -19,7 +19,7 @@ public partial class HomeLevelObjects : Behaviour
     public Behaviour? _scenariosManager;
     public Home.Navigation.NavigationController? _navigationController;
     public Home.UI.TutorialRectHighlighter? _tutorialRectHighlighter;
-    public RectTransform? _unlockRoomsProgressBar;
+    public UnlockRoomsProgressBar? _unlockRoomsProgressBar;
     public HomeScreen? _homeScreen;
     public Confetti? _confetti;
 

@@ -28,7 +28,7 @@ public sealed partial class HomeScreen
         if (_unlockRoomsProgressBar != null)
         {
             _unlockRoomsProgressBar.gameObject.SetActive(true);
-            PopIn(_unlockRoomsProgressBar, true);
+            PopIn(_unlockRoomsProgressBar.transform, true);
         }
         yield return new WaitForSecondsRealtime(0.1f);
         ShowAlbumBtn();
@@ -42,7 +42,6 @@ public sealed partial class HomeScreen
             yield return new WaitForSecondsRealtime(0.1f);
         }
         InternalSetButtonsActive(ActiveRoom, true, false);
-        TryStartPendingRoomUnlock();
     }
 
     void PopIn(Transform t, bool unscaled) => t.DOScale(1f, 0.2f).SetEase(Ease.OutBack).SetUpdate(unscaled).SetId(this);

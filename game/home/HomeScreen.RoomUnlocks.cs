@@ -1,48 +1,22 @@
-using System.Collections;
-using Engine;
-
 public sealed partial class HomeScreen
 {
-    bool _unlockRunning;
 
-    /// <summary>The first room whose points are reached but which is still locked starts its unlock story.</summary>
-    public void TryStartPendingRoomUnlock()
+    // The bar and the zones start unlock stories. A room that opened outside a story (its sequence at once) brings
+    // the hub back as after a story.
+    void OnRoomUnlocked(HouseRoom room, bool unlocked)
     {
-        if (_leaving || _unlockRunning || Meta.IsAnyStoryRunning) return;
+        if (_leaving || Meta.IsAnyStoryRunning) return;
+        IsUILocked = false;
+        ShowBaseUIAfterStory();
+    }
+
+    // An unlock story whose scenario did not open its room (none is played yet): the room opens with its sequence.
+    void OpenRoomOfUnlockStory(MetaStoryType story)
+    {
+        var entry = Settings.MetaStoriesUnlock.FirstOrDefault(s => s != null && s.StoryType == story);
+        if (entry == null) return;
         var rooms = HomeHandler.HouseRoomsHandler;
-        foreach (var row in Settings.HouseRoomSettings)
-        {
-            if (row == null || !rooms.Rooms.ContainsKey(row.RoomType)) continue;
-            if (!rooms.IsRoomPossibleUnlocked(row.RoomType) || rooms.IsRoomUnlocked(row.RoomType)) continue;
-            if (Settings.IsZonesEnabled && !ZonesHandler.IsRoomZoneUnlocked(row.RoomType)) continue;
-            _unlockRunning = true;
-            IsUILocked = true;
-            // A reached room without an unlock story still opens, with its sequence.
-            if (!rooms.StartUnlockRoomScenario(row.RoomType)) rooms.UnlockRoomAtOnce(row.RoomType);
-            return;
-        }
-    }
-
-    void OnPointsChanged(int previous, int points, Vector3 from) => StartCoroutine(UnlockNextFrame());
-
-    IEnumerator UnlockNextFrame()
-    {
-        yield return null;
-        TryStartPendingRoomUnlock();
-    }
-
-    void OnRoomUnlockFinished()
-    {
-        _unlockRunning = false;
-        IsUILocked = HomeHandler.HouseRoomsHandler.GetIsUnlockRoomInProgress() && !AllReachedRoomsUnlocked();
-        StartCoroutine(UnlockNextFrame());
-    }
-
-    static bool AllReachedRoomsUnlocked()
-    {
-        var rooms = HomeHandler.HouseRoomsHandler;
-        foreach (var room in rooms.Rooms.Keys)
-            if (rooms.IsRoomPossibleUnlocked(room) && !rooms.IsRoomUnlocked(room)) return false;
-        return true;
+        if (rooms.GetRoom(entry.RoomType) != null && !rooms.IsRoomUnlocked(entry.RoomType) && rooms.IsRoomPossibleUnlocked(entry.RoomType))
+            rooms.UnlockRoomAtOnce(entry.RoomType);
     }
 }

@@ -42,6 +42,7 @@ public sealed partial class HomeScreen
         _disableMetaBubble = story == MetaStoryType.HouseDreamAndPurchase;
         if (GetComponent<ObjectsEmojiHandler>() is { } emoji) emoji.ShowCharactersEmoji();
         HomeHandler.HouseRoomsHandler.MetaStoryWasCompleted(story);
+        OpenRoomOfUnlockStory(story);
         WriteDayLabel();
         if (story == MetaStoryType.HouseDreamAndPurchase)
         {
@@ -79,7 +80,6 @@ public sealed partial class HomeScreen
     public void RestoreAfterStoryInterrupted(MetaStory story)
     {
         IsUILocked = false;
-        _unlockRunning = false;
         ShowBaseUIAfterStory();
         AIModule.StartAll();
     }

@@ -32,7 +32,7 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
     public CanvasGroup? _btnNextDayGroup;
     public Button? _touchBlocker;
     public Button? _availableElementsSwitcher;
-    public RectTransform? _unlockRoomsProgressBar;
+    public UnlockRoomsProgressBar? _unlockRoomsProgressBar;
     public Confetti? _confetti;
 
     Meta? _meta;
@@ -108,11 +108,10 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
         if (_unlockRoomsProgressBar != null)
         {
             _unlockRoomsProgressBar.gameObject.SetActive(false);
-            _unlockRoomsProgressBar.localScale = Vector3.Zero;
+            _unlockRoomsProgressBar.transform.localScale = Vector3.Zero;
         }
         _subscribedRooms = HomeHandler.HouseRoomsHandler;
         _subscribedRooms.OnRoomUnlocked += OnRoomUnlocked;
-        _subscribedRooms.OnPointsToUnlockRoomsChanged += OnPointsChanged;
         _subscribedRooms.OnRoomActivated += HouseRoomsHandler_OnRoomActivated;
         _subscribedJoystick = Joystick.Instance;
         if (_subscribedJoystick != null) _subscribedJoystick.OnElementSelected += Joystick_OnElementSelected;
@@ -173,15 +172,12 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
         else Log.Warning("The album is not available in this build");
     }
 
-    void OnRoomUnlocked(HouseRoom room, bool unlocked) => OnRoomUnlockFinished();
-
     protected override void OnDestroy()
     {
         if (_subscribedHome != null) _subscribedHome.OnLeftHome -= NextDay;
         if (_subscribedRooms != null)
         {
             _subscribedRooms.OnRoomUnlocked -= OnRoomUnlocked;
-            _subscribedRooms.OnPointsToUnlockRoomsChanged -= OnPointsChanged;
             _subscribedRooms.OnRoomActivated -= HouseRoomsHandler_OnRoomActivated;
         }
         if (_subscribedJoystick != null) _subscribedJoystick.OnElementSelected -= Joystick_OnElementSelected;

@@ -39,7 +39,8 @@ public partial class HouseRoomsHandler
         PointsToUnlockRooms = SaturatingCounter.Add(old, 1);
         if (keepPendingStoryPoint && pending) Record.NeedIncreaseRoomPoints = true;
         var screen = HomeLevelObjects.Current != null ? HomeLevelObjects.Current!.HomeScreen : null;
-        if (screen != null) screen!.IsUILocked = GetIsUnlockRoomInProgress();
+        // Locked only while an unlock story will start; otherwise the hub keeps offering its buttons.
+        if (screen != null) screen!.IsUILocked = GetIsUnlockRoomInProgress() && GetRoomToUnlockWithStory(PointsToUnlockRooms) != null;
     }
 
     static Vector3 HeroHeadPosition()

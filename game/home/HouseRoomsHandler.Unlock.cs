@@ -3,6 +3,30 @@ using Engine;
 
 public partial class HouseRoomsHandler
 {
+    /// <summary>
+    /// The room whose unlock story the points start: the first reached, still locked room in row order whose zone is
+    /// open and that has an unlock story; none when no story will start.
+    /// </summary>
+    public RoomType? GetRoomToUnlockWithStory(int points)
+    {
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            var row = Rows[i];
+            if (row == null || Threshold(i) > points || IsRoomUnlocked(row.RoomType)) continue;
+            if (!_rooms.ContainsKey(row.RoomType)) continue;
+            if (Settings.IsZonesEnabled && !IsRoomZoneOpen(row.RoomType)) continue;
+            if (Settings.MetaStoriesUnlock.Any(s => s != null && s.RoomType == row.RoomType)) return row.RoomType;
+        }
+        return null;
+    }
+
+    static bool IsRoomZoneOpen(RoomType room)
+    {
+        var home = HomeHandler.Instance;
+        var zones = home != null ? home.ZonesHandler : null;
+        return zones == null || zones.IsZoneUnlocked(room);
+    }
+
     /// <summary>Starts the room's unlock story through the hub's story controller; false when the room has none.</summary>
     public bool StartUnlockRoomScenario(RoomType room)
     {

@@ -85,7 +85,8 @@ public class HubSceneTests
         rooms.ProductWasPurchased(HousePartSetType.Bedroom_Wardrobe);
         Assert.True(hub.IsUILocked);
         Assert.Contains(RoomType.Kitchen, HomeHandler.Instance!.HouseRoomsUIHandler!.RoomsLockElements.Keys);
-        Seconds(rt, 2f);
+        // The bar fills and pops its padlock (1.8 s) before the unlock starts.
+        Seconds(rt, 3f);
         Assert.True(rooms.IsRoomUnlocked(RoomType.Kitchen));
         Assert.False(rooms.GetRoom(RoomType.Kitchen)!._collider!.activeSelf);
         Assert.Equal(new[] { RoomType.Kitchen }, unlocked);
@@ -122,7 +123,7 @@ public class HubSceneTests
         var block = HomeLevelObjects.Current!.GetLevelObject(HomeLevelObjectType.SecondFloorCorridor_BlockCollider)!;
         Assert.True(block.activeSelf);
         HomeHandler.HouseRoomsHandler.ProductWasPurchased(HousePartSetType.LivingRoom_Sofa);
-        Seconds(rt, 2.5f);
+        Seconds(rt, 4.5f);
         Assert.True(HomeHandler.HouseRoomsHandler.IsRoomUnlocked(RoomType.SecondFloor));
         Assert.False(block.activeSelf);
     }

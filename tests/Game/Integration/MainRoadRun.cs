@@ -15,7 +15,7 @@ public sealed class MainRoadRun : IDisposable
     public const float Frame = 1f / 60f;
     public const float Width = 540, Height = 960;
 
-    readonly CoreScope _scope;
+    readonly CoreScope? _scope;
     readonly List<(int frame, string action, float x, float y)> _trace = new();
     bool _down;
     Vector2 _at;
@@ -26,10 +26,11 @@ public sealed class MainRoadRun : IDisposable
     public HUDManager Hud => HUDManager.Instance!;
     public static GameStatistics Record => CoreScope.Record;
 
-    public MainRoadRun(EngineRuntime rt)
+    /// <summary>A run in a fresh data folder, or (keepData) in the current one, as after a restart.</summary>
+    public MainRoadRun(EngineRuntime rt, bool keepData = false)
     {
         Rt = rt;
-        _scope = new CoreScope();
+        _scope = keepData ? null : new CoreScope();
         AdsKit.AdDurationSeconds = 0.3f;
         Screen.SetSize((int)Width, (int)Height);
         Screen.ResetSafeArea();
@@ -77,7 +78,7 @@ public sealed class MainRoadRun : IDisposable
     public void Dispose()
     {
         GameBoot.StartScene = GameBoot.BootScene;
-        _scope.Dispose();
+        _scope?.Dispose();
     }
 
     // ---- time and probes
