@@ -42,7 +42,6 @@ public sealed partial class HomeScreen
         _disableMetaBubble = story == MetaStoryType.HouseDreamAndPurchase;
         if (GetComponent<ObjectsEmojiHandler>() is { } emoji) emoji.ShowCharactersEmoji();
         HomeHandler.HouseRoomsHandler.MetaStoryWasCompleted(story);
-        OpenRoomOfUnlockStory(story);
         WriteDayLabel();
         if (story == MetaStoryType.HouseDreamAndPurchase)
         {
