@@ -4,7 +4,13 @@ using Engine.Tweens;
 public sealed partial class ResultScreen
 {
     /// <summary>Pays, saves and flies the bucks to the HUD counter; returns the time the flight needs.</summary>
-    public float GiveMoney(int amount, Transform? source, string placement) => BucksPayment.Give(amount, source, placement);
+    public float GiveMoney(int amount, Transform? source, string placement)
+    {
+        // The bucks fly to a counter drawn above this screen's shade until the screen goes.
+        var hud = HUDManager.Instance;
+        if (hud != null) hud.LiftCounters(Order);
+        return BucksPayment.Give(amount, source, placement);
+    }
 
     /// <summary>The standard way out: pays the level once, then the rate step or the interstitial, then closes.</summary>
     public void StandartCloseScreen(bool isGoingHome)

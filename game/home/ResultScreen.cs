@@ -191,6 +191,8 @@ public sealed partial class ResultScreen : UIScreen<ResultScreen, ResultScreen.P
     protected override void OnDestroy()
     {
         AdsKit.HideStoreIcon();
+        var hud = HUDManager.Instance;
+        if (hud != null) hud.LowerCounters();
         Tweens.Kill(this);
         if (_shineBase != null) Tweens.Kill(_shineBase);
         if (_start != null) Tweens.Kill(_start);

@@ -19,6 +19,7 @@ internal static class IconShapes
                                       Math.Min(Circle(x, y, 0.55f, -0.1f, 0.35f), Box(x - 0.05f, y + 0.3f, 0.6f, 0.18f) - 0.1f)),
         "exclaim" => (x, y) => Math.Min(Segment(x, y, 0f, 0.7f, 0f, -0.2f) - 0.16f, Circle(x, y, 0f, -0.62f, 0.17f)),
         "house" => (x, y) => Math.Min(Triangle(x, y, 0f, 0.8f, -0.85f, 0.05f, 0.85f, 0.05f), Box(x, y + 0.4f, 0.6f, 0.45f)),
+        "lock" => Padlock,
         "hand" => (x, y) => Math.Min(Math.Min(Box(x, y + 0.35f, 0.42f, 0.4f) - 0.1f, Box(x - 0.2f, y - 0.25f, 0.13f, 0.55f) - 0.05f),
                                      Segment(x, y, -0.55f, -0.2f, -0.35f, -0.45f) - 0.12f),
         _ => null,
@@ -71,6 +72,17 @@ internal static class IconShapes
             if (Inside(x, y, 0, -0.05f, ax, ay, bx, by)) inside = true;
         }
         return inside ? -best : best;
+    }
+
+    /// <summary>A padlock: a rounded body with a keyhole, under a shackle arch.</summary>
+    static float Padlock(float x, float y)
+    {
+        var body = Box(x, y + 0.3f, 0.56f, 0.38f) - 0.08f;
+        var keyhole = Math.Min(MathF.Sqrt(x * x + (y + 0.22f) * (y + 0.22f)) - 0.12f, Box(x, y + 0.42f, 0.05f, 0.16f));
+        var arch = y >= 0.2f
+            ? MathF.Abs(MathF.Sqrt(x * x + (y - 0.2f) * (y - 0.2f)) - 0.34f) - 0.1f
+            : Math.Min(Segment(x, y, -0.34f, 0.2f, -0.34f, 0f), Segment(x, y, 0.34f, 0.2f, 0.34f, 0f)) - 0.1f;
+        return Math.Min(MathF.Max(body, -keyhole), arch);
     }
 
     static float Heart(float x, float y)

@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// <item>"gen/ring/D/T": a ring D pixels wide with a T pixels thick line;</item>
 /// <item>"gen/soft/R": a rounded rectangle whose edge fades out over R pixels (shadows, glows), 9-sliced;</item>
 /// <item>"gen/hole": opaque at the border and clear in the centre (soft edges around highlight holes);</item>
-/// <item>"gen/icon/NAME": star, check, cross, plus, minus, arrow (pointing right), triangle, heart, play, pause, hand, cloud, exclaim, house.</item>
+/// <item>"gen/icon/NAME": star, check, cross, plus, minus, arrow (pointing right), triangle, heart, lock (a padlock), play, pause, hand, cloud, exclaim, house.</item>
 /// </list>
 /// Unknown names log an error and give null.
 /// </summary>

@@ -130,6 +130,8 @@ public partial class GameState : NPCReactionController
         context.AllowToClose = false;
         context.HoldTimeBeforeHide = 0.5f;
         Record.ApplySettings();
+        var hud = HUDManager.Instance;
+        if (hud != null) hud.UpdateStarsButton();
         if (Settings.IsZonesEnabled) FlowSeams.PrepareZonesForOldVersions?.Invoke();
 
         void FirstSceneLoaded(GameScene scene, LoadSceneMode mode)

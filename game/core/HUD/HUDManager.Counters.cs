@@ -30,6 +30,28 @@ public partial class HUDManager
     public Transform? GemsCounter => _gemsCounter != null ? _gemsCounter.transform : null;
     public bool IsCountersVisible => _isCountersVisible;
 
+    Canvas? CountersCanvas => _resourcesCounters != null ? _resourcesCounters.GetComponent<Canvas>() : null;
+
+    /// <summary>
+    /// Draws the counters above the screen whose sorting order is <paramref name="screenOrder"/> and its shade, so
+    /// what flies to them lands on a lit counter, until <see cref="LowerCounters"/>. Otherwise they stay with the
+    /// rest of the HUD, under every screen.
+    /// </summary>
+    public void LiftCounters(int screenOrder)
+    {
+        if (_resourcesCounters == null) return;
+        var canvas = CountersCanvas ?? _resourcesCounters.gameObject.AddComponent<Canvas>();
+        canvas.overrideSorting = true;
+        canvas.sortingOrder = screenOrder + 1;
+    }
+
+    /// <summary>The counters go back under the screens, drawn with the rest of the HUD.</summary>
+    public void LowerCounters()
+    {
+        var canvas = CountersCanvas;
+        if (canvas != null) canvas.overrideSorting = false;
+    }
+
     public void ShowCounters() => SetCountersVisibility(true, true);
     public void HideCounters() => SetCountersVisibility(false, true);
 

@@ -69,12 +69,23 @@ public partial class HUDManager : Behaviour, IHudHost
         }
         RegisterElements();
         if (_starsCounter != null) _starsCounter.gameObject.SetActive(false);
-        if (_starsButton != null)
-        {
-            var zones = GameSettings.Instance.IsZonesEnabled;
-            _starsButton.gameObject.SetActive(zones);
-            if (zones) _starsButton.onClick.AddListener(() => StarsPreviewScreen.Show());
-        }
+        UpdateStarsButton();
+    }
+
+    bool _starsButtonWired;
+
+    /// <summary>
+    /// The stars button shows while zones are on. Read when the HUD wakes and again once the splash has applied
+    /// the remote override, which may switch zones on or off.
+    /// </summary>
+    public void UpdateStarsButton()
+    {
+        if (_starsButton == null) return;
+        var zones = GameSettings.Instance.IsZonesEnabled;
+        _starsButton.gameObject.SetActive(zones);
+        if (!zones || _starsButtonWired) return;
+        _starsButtonWired = true;
+        _starsButton.onClick.AddListener(() => StarsPreviewScreen.Show());
     }
 
     protected override void Start()

@@ -49,16 +49,28 @@ public sealed class StarsPreviewScreen : UIScreen<StarsPreviewScreen, object, ob
             _starsCounterCanvas = counter.GetComponent<Canvas>() ?? counter.AddComponent<Canvas>();
             _starsCounterCanvas.overrideSorting = true;
             _starsCounterCanvas.sortingOrder = ScreenOrderInLayer + 1;
-            if (_starShine != null && hud.StarsCounterImage != null)
-            {
-                var icon = hud.StarsCounterImage.position;
-                var p = _starShine.transform.position;
-                _starShine.transform.position = new Vector3(icon.X, icon.Y, p.Z);
-            }
+            if (_starShine != null && hud.StarsCounterImage != null) PlaceShineOn(hud.StarsCounterImage);
         }
         Order = ScreenOrderInLayer;
         Prepare();
         StartCoroutine(Reveal());
+    }
+
+    /// <summary>
+    /// Puts the shine over the icon on the screen: the icon's canvas turns its centre into a screen point and this
+    /// screen's canvas turns that point into a place on the shine's plane (the canvases stand at different distances).
+    /// </summary>
+    void PlaceShineOn(Transform icon)
+    {
+        var shine = _starShine!.rectTransform;
+        var iconCanvas = icon.GetComponentInParent<Canvas>();
+        var ownCanvas = shine.GetComponentInParent<Canvas>();
+        var centre = icon is RectTransform r ? r.TransformPoint(new Vector3(r.rect.center.X, r.rect.center.Y, 0f)) : icon.position;
+        var screen = RectTransformUtility.WorldToScreenPoint(iconCanvas?.eventCamera, centre);
+        var plane = shine.parent as RectTransform ?? shine;
+        if (!RectTransformUtility.ScreenPointToWorldPointInRectangle(plane, screen, ownCanvas?.eventCamera, out var world)) return;
+        var local = shine.parent is { } parent ? parent.InverseTransformPoint(world) : world;
+        shine.localPosition = new Vector3(local.X, local.Y, shine.localPosition.Z);
     }
 
     void Prepare()
