@@ -26,13 +26,16 @@ public sealed class MainRoadRun : IDisposable
     public HUDManager Hud => HUDManager.Instance!;
     public static GameStatistics Record => CoreScope.Record;
 
-    /// <summary>A run in a fresh data folder, or (keepData) in the current one, as after a restart.</summary>
-    public MainRoadRun(EngineRuntime rt, bool keepData = false)
+    /// <summary>
+    /// A run in a fresh data folder, or (keepData) in the current one, as after a restart, in a window of
+    /// <paramref name="width"/> x <paramref name="height"/> pixels (540 x 960 unless given).
+    /// </summary>
+    public MainRoadRun(EngineRuntime rt, bool keepData = false, int width = (int)Width, int height = (int)Height)
     {
         Rt = rt;
         _scope = keepData ? null : new CoreScope();
         AdsKit.AdDurationSeconds = 0.3f;
-        Screen.SetSize((int)Width, (int)Height);
+        Screen.SetSize(width, height);
         Screen.ResetSafeArea();
     }
 
@@ -120,7 +123,7 @@ public sealed class MainRoadRun : IDisposable
 
     public void Press(float x, float y)
     {
-        _at = new Vector2(x, Height - y);
+        _at = new Vector2(x, Screen.height - y);
         if (!_down) Trace("down");
         else Trace("move");
         _down = true;
@@ -141,13 +144,26 @@ public sealed class MainRoadRun : IDisposable
         Release();
     }
 
-    public void TapFraction(float u, float v) => Tap(u * Width, v * Height);
+    public void TapFraction(float u, float v) => Tap(u * Screen.width, v * Screen.height);
 
     /// <summary>Taps the middle of a UI element on a screen-space canvas.</summary>
     public void TapOn(Component element)
     {
         var c = ScreenCentre(element);
-        Tap(c.X, Height - c.Y);
+        Tap(c.X, Screen.height - c.Y);
+    }
+
+    /// <summary>The element's rectangle in screen pixels (origin bottom left): the lower-left corner and the upper-right one.</summary>
+    public static (Vector2 min, Vector2 max) ScreenRect(Component element)
+    {
+        var rect = element as RectTransform ?? element.GetComponent<RectTransform>()!;
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var canvas = rect.GetComponentInParent<Canvas>(true)?.rootCanvas;
+        var camera = canvas != null && canvas.renderMode != RenderMode.ScreenSpaceOverlay ? canvas.worldCamera : null;
+        var a = RectTransformUtility.WorldToScreenPoint(camera, corners[0]);
+        var b = RectTransformUtility.WorldToScreenPoint(camera, corners[2]);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>The element's centre in screen pixels (origin bottom left).</summary>
@@ -169,7 +185,7 @@ public sealed class MainRoadRun : IDisposable
         Tick();
     }
 
-    void Trace(string action) => _trace.Add((_frame, action, _at.X, Height - _at.Y));
+    void Trace(string action) => _trace.Add((_frame, action, _at.X, Screen.height - _at.Y));
 
     /// <summary>The pointer steps so far as an input script (times from the first frame).</summary>
     public string Script(float offsetSeconds = 0f)
