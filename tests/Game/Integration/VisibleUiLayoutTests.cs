@@ -38,7 +38,7 @@ public class VisibleUiLayoutTests
         Assert.True(starsButton.gameObject.activeInHierarchy, "no stars button with zones on by the override");
 
         // The counters sort with the HUD, under a screen and its shade.
-        run.TapOn(run.Hud._settingsButton!);
+        run.Hud.ShowSettings();
         var settings = run.Until(() => Find<SettingsScreen>(), 3f, "the settings screen");
         run.Seconds(0.5f);
         Assert.True(CountersOrder(run) < settings.Order, $"counters {CountersOrder(run)} over the settings screen {settings.Order}");
