@@ -7,9 +7,6 @@ using Engine.Physics;
 /// </summary>
 public sealed class SmallBoxTutorial : TutorialBase
 {
-    /// <summary>Real seconds after a put-down in which the zone has to count the box.</summary>
-    public const float CountWait = 0.3f;
-
     public PlayerCharacter? _playerCharacter;
     public ObjectTriggerZone? _objectTriggerZone;
     public PortableObject?[] _sameObjects = Array.Empty<PortableObject?>();

@@ -78,6 +78,21 @@ public sealed class MainRoadRun : IDisposable
         .Where(e => e.level >= LogLevel.Error && !(e.text.StartsWith("scenario template '") && e.text.EndsWith("' not found")))
         .Select(e => e.text);
 
+    /// <summary>Boots straight into a level scene, as the command line's --scene does, and waits until it plays.</summary>
+    public void BootInto(string level)
+    {
+        GameBoot.StartScene = level;
+        GameBoot.Boot(Rt);
+        Until(() => Flow.LoadedScene is { } s && s.name == level, 8f, level + " through the boot scene");
+        // A new record's first level opens with its story dialog; tapped away as a player does.
+        for (var i = 0; i < 20 && Hud.ActiveElements == HUDManager.HUDElementType.None; i++)
+        {
+            Seconds(0.5f);
+            if (Find<StoryScreen>() is { IsClosing: false }) TapFraction(0.87f, 0.84f);
+        }
+        Until(() => Hud.ActiveElements != HUDManager.HUDElementType.None, 2f, level + " playing");
+    }
+
     public void Dispose()
     {
         GameBoot.StartScene = GameBoot.BootScene;
