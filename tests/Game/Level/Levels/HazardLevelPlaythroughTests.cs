@@ -24,7 +24,7 @@ public class HazardLevelPlaythroughTests
         Pointer(rt, finger, false);
         if (selective) for (int i = 0; i < 120 && hero.TakenObject != item; i++) rt.Tick(Frame);
         else if (hero.TakenObject != item) Hold(rt, 0.9f);
-        Assert.Same(item, hero.TakenObject);
+        Assert.True(item == hero.TakenObject, $"{item.name} at {item.transform.position} not taken; hero at {hero.transform.position} highlights {hero.HighLightedObject?.name}");
     }
 
     /// <summary>Puts the carried object down with a tap (the common mode's drop).</summary>
@@ -124,5 +124,50 @@ public class HazardLevelPlaythroughTests
         Assert.Equal(walls, truck.GetComponentsInChildren<global::Engine.Physics.Collider>().Where(c => c.GetComponent<PortableObject>() == null
             && c.GetComponentInParent<PlayerCharacter>() == null).Select(c => c.transform.parent).Distinct().ToList());
         Assert.InRange(hero.transform.position.X - box.transform.position.X, -1.5f, 1.5f);
+    }
+
+    /// <summary>Carries each quest object to the zone of its kind and lets go there; returns the zones used.</summary>
+    internal static void DeliverAll(EngineRuntime rt, QuestTrigger quest, PlayerCharacter hero, IEnumerable<PortableObject> items, bool selective)
+    {
+        var zones = EngineObject.FindObjectsOfType<ObjectTriggerZone>();
+        foreach (var item in items)
+        {
+            Take(rt, hero, item, selective);
+            var zone = zones.First(z => z.Color == item.ObjectColor && z.Active);
+            // Up to the container's front, then a straight push against it (they stand on the back wall).
+            var centre = zone.transform.position;
+            var front = centre - new Vector3(0, 0, 1.3f);
+            var finger = Steer(rt, hero, () => front, () => Flat(hero.transform.position, front) < 0.3f, 8f);
+            finger = Steer(rt, hero, () => hero.transform.position + Vector3.UnitZ, () => false, 0.8f);
+            Pointer(rt, finger, false);
+            if (!selective) Tap(rt);
+            Run(rt, 0.8f);
+            Assert.Null(hero.TakenObject);
+            Assert.False(quest.IsQuestObjectAndNotCollected(item), $"{item.name} is not in its zone");
+        }
+    }
+
+    [Fact]
+    public void Level_seven_sorts_fish_steak_and_salad_and_the_pan_fries_the_steak()
+    {
+        var rt = EngineRuntime.Reset();
+        EngineObject.Instantiate(Resources.Load<GameObject>("Foundation/EffectFactory")!);
+        var (_, quest, hero) = LevelSceneTests.Load("Level7", keepRuntime: rt);
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+        var completions = Completions(quest);
+        var items = EngineObject.FindObjectsOfType<PortableObject>().Where(quest.CanTakeObject).OrderBy(o => o.transform.position.X).ToList();
+        Assert.Equal(new[] { ObjectColor.Fish, ObjectColor.Steak, ObjectColor.Salad }, items.Select(i => i.ObjectColor));
+        var pan = EngineObject.FindObjectOfType<FryingComponent>()!;
+        DeliverAll(rt, quest, hero, items, selective: true);
+        var steak = items[1];
+        Assert.True(pan.Effects.ContainsKey(steak.gameObject), $"steak at {steak.transform.position}, in trigger {pan.GetComponent<ColorObjectTrigger>()!.Objects.Count}, factory {VfxFactory.Instance != null}");
+        var effect = pan.Effects[steak.gameObject];
+        Assert.InRange(Flat(effect.transform.position, steak.transform.position), 0f, 0.01f);
+        Run(rt, 1.2f);
+        Assert.Equal(new[] { 1f }, completions);
+        // Off the pan, the steak's effect goes back to the pool.
+        Place(rt, steak, new Vector3(2, 0.3f, -3));
+        Assert.Empty(pan.Effects);
+        Assert.False(effect.gameObject.activeSelf);
     }
 }

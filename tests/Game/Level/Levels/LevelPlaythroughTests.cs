@@ -68,7 +68,6 @@ public class LevelPlaythroughTests
     [Theory]
     [InlineData("Level4")]
     [InlineData("Level6")]
-    [InlineData("Level7")]
     [InlineData("Level8")]
     [InlineData("Level9")]
     [InlineData("Level10")]
