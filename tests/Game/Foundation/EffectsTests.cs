@@ -32,7 +32,7 @@ public class EffectsTests
     {
         var rt = EngineRuntime.Reset();
         var factory = MakeFactory();
-        Assert.Equal(3, factory.ProductCount);
+        Assert.Equal(4, factory.ProductCount);
         var fx = Vfx.CreateExplosion(new Vector3(1, 2, 3), 2f)!;
         Assert.Equal(0, fx.TypeIndex);
         Assert.Equal(new Vector3(1, 2, 3), fx.transform.position);
