@@ -54,20 +54,37 @@ public sealed class GarbageTutorial : LevelTutorial
                 AllowsDropObject = false;
                 ShowMessage(ThrowAwayKey, -1f);
                 ShowArrow(transform.position);
-                During(OnPutDown(bag, () => false, null, () => StepBack(1)));
+                ListenCompleted();
+                // the zone may take the bag off the hero on the way: counted, the hero walks on; lost short of it, back to the bag
+                During(OnPutDown(bag, () => Counted(bag), Counted, () => StepBack(1)));
                 _wait = WaitAndInvoke(() => { _wait = null; Begin(4); }, () => TriggerReached);
                 break;
             case 4:
                 AllowsMovement = false;
                 AllowsDropObject = true;
                 ShowMessage(DropKey, -1f);
-                var trigger = _trigger!;
-                Action<TypedObjectTrigger> completed = _ => End();
-                trigger.Completed += completed;
-                During(Keep(() => { if (trigger != null) trigger.Completed -= completed; }));
-                // counted but more to do: the hero walks again; put down short of the hole: back to the bag
-                During(OnPutDown(bag, () => !trigger.IsQuestObjectAndNotCollected(bag), () => AllowsMovement = true, () => StepBack(1)));
+                ListenCompleted();
+                During(OnPutDown(bag, () => Counted(bag), Counted, () => StepBack(1)));
                 break;
         }
+    }
+
+    bool Counted(PortableObject bag) => _trigger != null && !_trigger.IsQuestObjectAndNotCollected(bag);
+
+    /// <summary>The bag is in: with more garbage left the hero must walk again; the tutorial ends with the quest.</summary>
+    void Counted()
+    {
+        Cancel(ref _wait);
+        HideArrow();
+        AllowsMovement = true;
+        AllowsDropObject = true;
+    }
+
+    void ListenCompleted()
+    {
+        var trigger = _trigger!;
+        Action<TypedObjectTrigger> completed = _ => End();
+        trigger.Completed += completed;
+        During(Keep(() => { if (trigger != null) trigger.Completed -= completed; }));
     }
 }

@@ -49,7 +49,7 @@ public sealed class SortFoodTutorial : LevelTutorial
                 AllowsMovement = true;
                 AllowsDropObject = false;
                 ShowArrow(TriggerPoint);
-                During(OnPutDown(food, () => false, null, () => StepBack(1)));
+                During(OnPutDown(food, () => _trigger != null && _trigger.Holds(food), Landed, () => StepBack(1)));
                 _wait = WaitAndInvoke(() => { _wait = null; Begin(4); }, () => TriggerReached);
                 break;
             case 4:

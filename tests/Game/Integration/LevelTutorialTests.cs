@@ -67,4 +67,57 @@ public class LevelTutorialTests
         var steps = FirstLevelTutorialTests.Funnel(29, 32);
         Assert.Equal(new[] { 29, 30, 31, 32 }, steps);
     }
+
+    /// <summary>Walks to the object and waits for the selective mode's take.</summary>
+    static void Take(MainRoadRun run, PlayerCharacter hero, PortableObject item, float reach = 1.3f)
+    {
+        run.Steer(hero.transform, () => item.transform.position, () => hero.TakenObject == item || Flat(item.transform.position, hero.transform.position) < reach, 10f);
+        run.Until(() => hero.TakenObject == item, 2f, item.name + " taken");
+    }
+
+    [Fact]
+    public void The_garbage_level_counts_only_its_bag_at_the_hole_gives_the_walk_back_and_ends_with_the_quest()
+    {
+        var rt = EngineRuntime.Reset();
+        var (run, tutorial, hero) = Start<GarbageTutorial>(rt, "Level5");
+        using var _ = run;
+        var quest = QuestTrigger.Current!;
+        var bag = tutorial._garbage!;
+        var goal = EngineObject.FindObjectOfType<GarbageTruck>()!._bounds!.transform.position;
+        var bags = EngineObject.FindObjectsOfType<InteriorPortableObject>().Where(b => b.ObjectColor == ObjectColor.Garbage).ToList();
+        FirstDrag(run, tutorial);
+        Assert.Equal(1, Arrows);
+
+        // Another bag carried into the hole first: it does not count for the tutorial, which still points at its bag.
+        var other = bags.Where(b => b != bag).OrderBy(b => Flat(b.transform.position, hero.transform.position)).First();
+        Take(run, hero, other);
+        run.Steer(hero.transform, () => goal, () => !quest.IsQuestObjectAndNotCollected(other) && Flat(other.transform.position, goal) < 0.9f, 12f);
+        Assert.False(tutorial.TriggerReached);
+        run.Seconds(0.5f);
+        Assert.Null(hero.TakenObject);
+        Assert.Equal(1, tutorial.Step);
+
+        // Its own bag: the stick locks at the bag until it is taken, then walks it to the hole.
+        run.Steer(hero.transform, () => bag.transform.position, () => tutorial.Step >= 2, 10f);
+        Assert.Equal(2, tutorial.Step);
+        Assert.True(Joystick.Instance!.LockMotion || hero.TakenObject == bag);
+        run.Until(() => hero.TakenObject == bag, 2f, "the bag taken");
+        Assert.Equal(3, tutorial.Step);
+        Assert.False(Joystick.Instance.LockMotion);
+        Assert.True(Joystick.Instance.LockDrop);
+        run.Steer(hero.transform, () => goal, () => !quest.IsQuestObjectAndNotCollected(bag) && Flat(bag.transform.position, goal) < 0.9f, 12f);
+        run.Seconds(0.6f);
+        Assert.Null(hero.TakenObject);
+        // counted with garbage left: the hero walks again
+        Assert.False(Joystick.Instance.LockMotion);
+        Assert.False(tutorial.Ended);
+
+        var last = bags.Single(b => quest.IsQuestObjectAndNotCollected(b));
+        run.Steer(hero.transform, () => new Vector3(0, 0, 0), () => Flat(hero.transform.position, Vector3.Zero) < 0.5f, 6f);
+        Take(run, hero, last);
+        run.Steer(hero.transform, () => goal, () => !quest.IsQuestObjectAndNotCollected(last) && Flat(last.transform.position, goal) < 0.9f, 12f);
+        run.Until(() => tutorial.Ended, 3f, "the tutorial's end");
+        Assert.False(Joystick.Instance.IsStickAlwaysVisible);
+        Assert.Equal(new[] { 40, 41, 42 }, FirstLevelTutorialTests.Funnel(40, 42));
+    }
 }
