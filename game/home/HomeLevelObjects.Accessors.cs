@@ -30,7 +30,7 @@ public partial class HomeLevelObjects
     static Vector3 Pos(Transform? t) => t != null ? t!.position : Vector3.Zero;
 
     public GameObject? LevelColliders => _levelColliders;
-    public Behaviour? ScenariosManager => _scenariosManager;
+    public ScenariosManager? ScenariosManager => _scenariosManager;
     public Home.Navigation.NavigationController? NavigationController => _navigationController;
     public Home.UI.TutorialRectHighlighter? TutorialRectHighlighter => _tutorialRectHighlighter;
     public UnlockRoomsProgressBar? UnlockRoomsProgressBar => _unlockRoomsProgressBar;

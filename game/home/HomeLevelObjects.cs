@@ -16,7 +16,7 @@ public partial class HomeLevelObjects : Behaviour
 
     public List<HomeLevelObject?> _homeLevelObjects = new();
     public GameObject? _levelColliders;
-    public Behaviour? _scenariosManager;
+    public ScenariosManager? _scenariosManager;
     public Home.Navigation.NavigationController? _navigationController;
     public Home.UI.TutorialRectHighlighter? _tutorialRectHighlighter;
     public UnlockRoomsProgressBar? _unlockRoomsProgressBar;

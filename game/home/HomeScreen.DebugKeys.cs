@@ -7,6 +7,6 @@ public sealed partial class HomeScreen
     {
         if (!Settings.EnableCheatBuild) return;
         if (Input.GetKeyDown(KeyCode.A)) HomeSeams.OpenWardrobe?.Invoke(null);
-        if (Input.GetKeyDown(KeyCode.Alpha0) && _albumBtn != null) HomeSeams.ShowStoryPhoto?.Invoke(MetaStoryType.HouseDreamAndPurchase, _albumBtn.transform);
+        if (Input.GetKeyDown(KeyCode.Alpha0) && _albumBtn != null) TryShowMetaStoryPhoto(MetaStoryType.HouseDreamAndPurchase, 2f);
     }
 }

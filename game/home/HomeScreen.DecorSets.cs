@@ -193,14 +193,19 @@ public sealed partial class HomeScreen
     void OpenPurchasePopup(IPaidProduct paidProduct)
     {
         var entry = Settings.GetPaidProductSet(paidProduct.HouseType).FirstOrDefault();
-        if (entry == null || HomeSeams.OpenPurchaseScreen is not { } open)
+        if (entry == null)
         {
-            if (entry == null) Log.Error($"Decor set {paidProduct.HouseType} has no products to sell");
-            else Log.Warning("The single-product purchase screen is not available in this build");
+            Log.Error($"Decor set {paidProduct.HouseType} has no products to sell");
             OnPurchasePopupClosed(entry, paidProduct.HouseType, false);
             return;
         }
-        open(entry, bought => OnPurchasePopupClosed(entry, paidProduct.HouseType, bought));
+        var parameters = new MetaStoryPurchaseScreen.Parameters
+        {
+            sprite = entry.Icon, description = entry.Description, id = entry.Id, price = entry.Price,
+            currencyType = entry.CurrencyType, placement = MetaStoryPurchaseScreen.CollectionPlacement, isTutorial = false,
+        };
+        MetaStoryPurchaseScreen.Show(parameters, result => OnPurchasePopupClosed(entry, paidProduct.HouseType, result?.ProductWasPurchased == true),
+            false, null, _ => OnPurchasePopupClosed(entry, paidProduct.HouseType, false));
     }
 
     void OnPurchasePopupClosed(GameSettings.PaidProductDescriptor? entry, HousePartSetType set, bool bought)
@@ -209,7 +214,7 @@ public sealed partial class HomeScreen
         {
             Record.ProductWasSelected(entry.Id);
             HomeHandler.HouseRoomsHandler.ProductWasPurchased(set);
-            Meta?.TryCreateNewStory();
+            Meta.TryCreateNewStory();
             if (Settings.IsZonesEnabled && HomeHandler.Instance is { } home && home.ZonesHandler != null)
                 home.ZonesHandler.AddStars(entry.StarsCount, BubblePosition(set), true);
         }

@@ -20,14 +20,21 @@ public sealed partial class HomeScreen
         AdsHelper.ShowInterstitial(HomePlacement, record.DayToPlay, LeaveBehindShade);
     }
 
+    /// <summary>The hero walked out of the front door: a new day, unless a story is playing (its scenario walks him).</summary>
+    void LeaveThroughDoor()
+    {
+        if (Meta.IsAnyStoryRunning) return;
+        NextDay();
+    }
+
     /// <summary>The first half of the next-day path: nothing of the hub can start a second day afterwards.</summary>
     public void PrepareBeforeNextDay()
     {
         if (_leaving) return;
         _leaving = true;
-        if (_needCheckMetaBubbleIgnoring && Meta != null && Meta.PendingStory != MetaStoryType.None)
+        if (_needCheckMetaBubbleIgnoring && Meta.ActiveStory != null)
             Record.MetaBubbleWasIgnored = true;
-        if (_subscribedHome != null) _subscribedHome.OnLeftHome -= NextDay;
+        if (_subscribedHome != null) _subscribedHome.OnLeftHome -= LeaveThroughDoor;
         var hud = HUDManager.Instance;
         if (hud != null)
         {

@@ -48,6 +48,7 @@ public sealed partial class HomeScreen
 
     public void ShowNextDayBtn(bool homeScreenStart)
     {
+        if (homeScreenStart && PointAtPendingStory()) return;
         if (_btnNextDayGroup == null) return;
         _btnNextDayGroup.transform.DOScale(1f, 0.2f).SetEase(Ease.OutBack).SetUpdate(true).SetId(this);
         _btnNextDayGroup.DOFade(1f, 0.2f).SetEase(Ease.OutBack).SetUpdate(true).SetId(this);

@@ -4,5 +4,5 @@ public sealed partial class HomeScreen
 
     /// <summary>The scene's scenario player: the screen's own reference, else the registry's.</summary>
     public ScenariosManager? ScenariosManager =>
-        _scenariosManager != null ? _scenariosManager : HomeLevelObjects.Current?.ScenariosManager as ScenariosManager;
+        _scenariosManager != null ? _scenariosManager : HomeLevelObjects.Current?.ScenariosManager;
 }

@@ -25,15 +25,13 @@ public sealed partial class HomeScreen
         HideLookShopBtn();
         HideAlbumBtn();
         HideNextDayBtn();
-        if (story == null || StoryType(story) != MetaStoryType.Friend) HideMetaBubble();
+        if (story == null || story.StoryType != MetaStoryType.Friend) HideMetaBubble();
         HideMetaExtraBubble();
         HUDManager.Instance?.HideUI(AfterStoryElements);
         AIModule.StopAll();
     }
 
-    public void RestoreAfterStoryCompleted(MetaStory story) => RestoreAfterStory(StoryType(story));
-
-    static MetaStoryType StoryType(MetaStory story) => HomeSeams.StoryTypeOf?.Invoke(story) ?? MetaStoryType.None;
+    public void RestoreAfterStoryCompleted(MetaStory story) => RestoreAfterStory(story.StoryType);
 
     /// <summary>After a story: happy emoji, its room point (and star), then the hub UI, celebration and photo.</summary>
     public void RestoreAfterStory(MetaStoryType story)
@@ -67,8 +65,13 @@ public sealed partial class HomeScreen
             if (story == MetaStoryType.Friend)
             {
                 var bar = _unlockRoomsProgressBar != null ? _unlockRoomsProgressBar.transform as RectTransform : null;
-                if (HomeSeams.HighlightRect is { } highlight && bar != null)
-                    highlight(bar, 30f, 50f, UnlockAreaMessageKey, () => TryShowMetaStoryPhoto(MetaStoryType.Friend, 0.5f));
+                var highlighter = Home.UI.TutorialRectHighlighter.Instance;
+                if (highlighter != null && bar != null)
+                    highlighter.Show(new Home.UI.TutorialRectHighlighter.ShowOptions
+                    {
+                        Target = bar, Padding = 30f, Margin = 50f, TextKey = UnlockAreaMessageKey,
+                        Callback = () => TryShowMetaStoryPhoto(MetaStoryType.Friend, 0.5f),
+                    });
                 else TryShowMetaStoryPhoto(MetaStoryType.Friend, 0.5f);
             }
             else TryShowMetaStoryPhoto(story, 2f);
@@ -86,7 +89,7 @@ public sealed partial class HomeScreen
     /// <summary>A finished shop step: hearts over the girl, and both she and the hero cheer.</summary>
     public void ShopStoryStepWasCompleted(MetaStory story)
     {
-        if (StoryType(story) == MetaStoryType.HouseDreamAndPurchase) return;
+        if (story.StoryType == MetaStoryType.HouseDreamAndPurchase) return;
         var registry = HomeLevelObjects.Current;
         var girl = registry != null ? registry.GirlCharacter : null;
         if (girl == null) return;
@@ -117,17 +120,32 @@ public sealed partial class HomeScreen
 
     public void RunScenario(MetaStoryStep.Data stepData, Action? callback = null)
     {
-        if (HomeSeams.RunScenario is { } run) run(stepData, callback);
-        else callback?.Invoke();
+        if (ScenariosManager is { } runner) runner.RunScenario(stepData, callback);
+        else
+        {
+            Log.Error($"No scenario runner in the home scene; scenario '{stepData.Id}' is passed over");
+            callback?.Invoke();
+        }
     }
 
-    public void SkipScenario(MetaStoryStep.Data stepData) => HomeSeams.SkipScenario?.Invoke(stepData);
+    public void SkipScenario(MetaStoryStep.Data stepData) => ScenariosManager?.SkipScenario(stepData);
 
-    /// <summary>Flies the story's album photo into the album button after the delay.</summary>
+    /// <summary>Flies the story's album photo into the album button after the delay; after the friend, points at the day button.</summary>
     public void TryShowMetaStoryPhoto(MetaStoryType type, float preDelay)
     {
-        if (_albumBtn == null || !Settings.MetaAlbumSettings.Any(e => e != null && e.MetaStoryType == type)) return;
+        var entry = Settings.MetaAlbumSettings.FirstOrDefault(e => e != null && e.MetaStoryType == type);
+        if (entry == null || _albumBtn == null) return;
         var album = _albumBtn.transform;
-        Tweens.Delay(preDelay, () => HomeSeams.ShowStoryPhoto?.Invoke(type, album)).SetId(this);
+        Tweens.Delay(preDelay, () =>
+        {
+            if (!this) return;
+            MetaStoryPhoto.Create(entry, album, type == MetaStoryType.Friend ? PointAtNextDayButton : null);
+        }).SetId(this);
+    }
+
+    void PointAtNextDayButton()
+    {
+        if (!this || _nextDayButton == null || TutorialBlocker.Instance is not { } blocker) return;
+        blocker.Show(_nextDayButton, _nextDayButton.transform, 0, TutorialType.None, null, false, false, _nextDayButton.transform.parent);
     }
 }

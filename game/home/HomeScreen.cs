@@ -116,7 +116,7 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
         _subscribedJoystick = Joystick.Instance;
         if (_subscribedJoystick != null) _subscribedJoystick.OnElementSelected += Joystick_OnElementSelected;
         _subscribedHome = HomeHandler.Instance;
-        if (_subscribedHome != null) _subscribedHome.OnLeftHome += NextDay;
+        if (_subscribedHome != null) _subscribedHome.OnLeftHome += LeaveThroughDoor;
         UpdateBadges();
         if (Settings.IsZonesEnabled && HUDManager.Instance is { } hud && hud.StarsCounter != null)
         {
@@ -166,15 +166,11 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
         else Log.Warning("The wardrobe is not available in this build");
     }
 
-    public void Album()
-    {
-        if (HomeSeams.OpenAlbum is { } open) open(null);
-        else Log.Warning("The album is not available in this build");
-    }
+    public void Album() => AlbumScreen.Show(null, _ => UpdateBadges());
 
     protected override void OnDestroy()
     {
-        if (_subscribedHome != null) _subscribedHome.OnLeftHome -= NextDay;
+        if (_subscribedHome != null) _subscribedHome.OnLeftHome -= LeaveThroughDoor;
         if (_subscribedRooms != null)
         {
             _subscribedRooms.OnRoomUnlocked -= OnRoomUnlocked;

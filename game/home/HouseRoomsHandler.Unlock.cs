@@ -48,7 +48,7 @@ public partial class HouseRoomsHandler
     }
 
     /// <summary>The timed unlock: badges open one after another, a puff, the room unlocks, confetti.</summary>
-    public IEnumerator UnlockRoom(RoomType room, object? scenariosManager)
+    public IEnumerator UnlockRoom(RoomType room, ScenariosManager? scenariosManager)
     {
         var home = HomeHandler.Instance;
         var ui = home != null ? home!.HouseRoomsUIHandler : null;
@@ -58,7 +58,7 @@ public partial class HouseRoomsHandler
         yield return new WaitForSeconds(0.1f);
         houseRoom.TryUnlock(PointsToUnlockRooms, true);
         yield return new WaitForSeconds(0.4f);
-        var registry = HomeLevelObjects.Current;
+        var registry = scenariosManager != null && scenariosManager._levelObjects != null ? scenariosManager._levelObjects : HomeLevelObjects.Current;
         if (registry != null && registry!.Confetti != null) registry.Confetti!.Show();
     }
 }

@@ -9,7 +9,7 @@ public partial class GameStatistics
     public bool IsMetaStoryStarted(MetaStoryType type) => _startedMetaStories.Contains(type);
     public void StartMetaStory(MetaStoryType type) => _startedMetaStories.Add(type);
 
-    /// <summary>Marks a story completed (reported the first time) and sets or clears the pending room point.</summary>
+    /// <summary>Marks a story completed (reported the first time) and sets the pending room point for a main story.</summary>
     public void CompleteMetaStory(MetaStoryType type, bool needIncreaseRoomPoints)
     {
         var settings = GameSettings.Instance;
@@ -20,7 +20,8 @@ public partial class GameStatistics
                 if (ordered[i] == type) PublisherKit.SendCustomEvent("quest_completion", i + 1, type.ToString(), "");
         }
         _completedMetaStories.Add(type);
-        _needIncreaseRoomPoints = needIncreaseRoomPoints && !settings.MetaStoriesUnlock.Any(s => s.StoryType == type);
+        // An extra or unlock story leaves a point that an earlier story left pending.
+        if (needIncreaseRoomPoints && !settings.MetaStoriesUnlock.Any(s => s.StoryType == type)) _needIncreaseRoomPoints = true;
     }
 
     public void UncompleteAllMetaStoriesExtra()

@@ -4,7 +4,7 @@ using Engine;
 /// The controller of the main story line and of the room-unlock stories: picks the pending story, starts it and
 /// records its completion. One story plays at a time; an unlock story asked for meanwhile waits for the end.
 /// </summary>
-public sealed class Meta : IMeta, IHubStoryController
+public sealed class Meta : IMeta
 {
     readonly IMetaHandler? _metaHandler;
     MetaStoryType _queuedStory = MetaStoryType.None;
@@ -16,20 +16,6 @@ public sealed class Meta : IMeta, IHubStoryController
 
     static GameStatistics Record => GameDataSingleton<GameStatistics>.Instance;
     static GameSettings Settings => GameSettings.Instance;
-
-    static Meta()
-    {
-        // Until the hub forwards to the engine directly.
-        HomeSeams.StoryTypeOf ??= story => story.StoryType;
-        HomeSeams.RunScenario ??= (step, callback) =>
-        {
-            if (Runner is { } runner) runner.RunScenario(step, callback);
-            else callback?.Invoke();
-        };
-        HomeSeams.SkipScenario ??= step => Runner?.SkipScenario(step);
-    }
-
-    static ScenariosManager? Runner => HomeLevelObjects.Current?.HomeScreen?.ScenariosManager is { } r && r ? r : null;
 
     public Meta(IMetaHandler? handler)
     {

@@ -13,6 +13,7 @@ public sealed partial class MetaStoryPurchaseScreen : UIScreen<MetaStoryPurchase
     public const string BonusPlacement = "ad_rewarded_home_bonus_money";
     public const string BonusIncomePlacement = "home_bonus_money";
     public const string ItemCategory = "home";
+    public const string CollectionPlacement = "HomeCollection";
 
     public CanvasGroup? _canvasGroup;
     public Image? _metaStoryIcon;

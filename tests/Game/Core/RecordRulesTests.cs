@@ -144,12 +144,16 @@ public class RecordRulesTests
         Assert.Equal(("quest_completion", 2, "Friend"), (e.Name, e["value1"], e["text1"]));
         Assert.True(record.NeedIncreaseRoomPoints);
 
+        // An extra or unlock story leaves the point an earlier story left pending.
         record.CompleteMetaStory(MetaStoryType.Friend, false);
         Assert.Single(PublisherKit.SentEvents);
-        Assert.False(record.NeedIncreaseRoomPoints);
+        Assert.True(record.NeedIncreaseRoomPoints);
 
         record.CompleteMetaStory(MetaStoryType.Unlock_Kitchen, true);
         Assert.Single(PublisherKit.SentEvents);
+        Assert.True(record.NeedIncreaseRoomPoints);
+        record.RoomPoints = 2;
+        record.CompleteMetaStory(MetaStoryType.Unlock_Kitchen, true);
         Assert.False(record.NeedIncreaseRoomPoints);
 
         record.StartMetaStory(MetaStoryType.Fire_Alert_Extra);

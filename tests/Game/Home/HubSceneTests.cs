@@ -55,7 +55,10 @@ public class HubSceneTests
         Assert.Contains(RoomType.Kitchen, home.HouseRoomsUIHandler!.RoomsLockElements.Keys);
         Assert.DoesNotContain(RoomType.LivingRoom, home.HouseRoomsUIHandler.RoomsLockElements.Keys);
         Assert.StartsWith("第 3 ", hub.DayLabelText);
-        Assert.Equal(1f, hub._btnNextDayGroup!.alpha, 2);
+        // The friend story is pending: its bubble is the way on, the day button stays hidden.
+        Assert.Equal(MetaStoryType.Friend, hub.Meta.PendingStory);
+        Assert.True(hub.MetaBubble!.IsActive);
+        Assert.Equal(0f, hub._btnNextDayGroup!.alpha, 2);
         Assert.True(HomeLevelObjects.Current!.GetLevelObject(HomeLevelObjectType.SecondFloorCorridor_BlockCollider)!.activeSelf);
         Assert.False(HomeLevelObjects.Current.FireAlert!.activeSelf);
     }

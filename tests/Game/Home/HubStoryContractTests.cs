@@ -4,31 +4,43 @@ using Xunit;
 
 namespace Tests.Game.Home;
 
+/// <summary>The hub's start with the real story engine on the real home scene.</summary>
 public class HubStoryContractTests
 {
+    public enum Progress { Fresh, AfterFirstStory, AfterFriend }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void FirstLaunchStartsTheFirstStoryAndKeepsTheDayButtonHidden(bool firstStoryDone)
+    [InlineData(Progress.Fresh, MetaStoryType.HouseDreamAndPurchase, false, true)]
+    [InlineData(Progress.AfterFirstStory, MetaStoryType.Friend, false, false)]
+    [InlineData(Progress.AfterFriend, MetaStoryType.LivingRoom_TV, true, true)]
+    public void TheHubStartsByWhatIsPending(Progress progress, MetaStoryType pending, bool dayButton, bool ignoredOnLeaving)
     {
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
-        if (firstStoryDone)
+        var record = CoreScope.Record;
+        if (progress != Progress.Fresh)
         {
-            CoreScope.Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
-            CoreScope.Record.NeedIncreaseLevel = true;
+            record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+            record.NeedIncreaseLevel = true;
+        }
+        if (progress == Progress.AfterFriend)
+        {
+            record.СompletedMetaStories.Add(MetaStoryType.Friend);
+            record.LevelIndex = 1;
         }
         var hub = HubSceneTests.OpenHub(rt);
         HubSceneTests.Seconds(rt, 1.5f);
-        Assert.Equal(firstStoryDone ? MetaStoryType.Friend : MetaStoryType.HouseDreamAndPurchase, hub.Meta.PendingStory);
-        Assert.Equal(!firstStoryDone, hub.Meta.IsStoryActive);
-        Assert.Equal(!firstStoryDone, UIScreenLayout.FindScreen<MetaStoryScreen>() != null);
-        Assert.Equal(firstStoryDone ? 1f : 0f, hub._btnNextDayGroup!.alpha, 2);
-        Assert.Equal(firstStoryDone, hub.DayLabelText.StartsWith("第 2 "));
-        Assert.Equal(!firstStoryDone, hub.IsUILocked);
+        Assert.Equal(pending, hub.Meta.PendingStory);
+        // A fresh record plays the first story at once; a pending friend story locks the hub around its bubble.
+        Assert.Equal(progress == Progress.Fresh, hub.Meta.IsStoryActive);
+        Assert.Equal(progress == Progress.Fresh, UIScreenLayout.FindScreen<MetaStoryScreen>() != null);
+        Assert.Equal(progress != Progress.AfterFriend, hub.IsUILocked);
+        Assert.Equal(progress != Progress.Fresh, hub.MetaBubble!.IsActive);
+        Assert.Equal(dayButton ? 1f : 0f, hub._btnNextDayGroup!.alpha, 2);
+        Assert.Equal(progress != Progress.Fresh, hub.DayLabelText.StartsWith("第 "));
 
-        // Leaving with a pending story that was not started during the visit counts its bubble as ignored.
+        // Leaving with a pending story that no start touched during the visit counts its bubble as ignored.
         hub.NextDay();
-        Assert.Equal(firstStoryDone, CoreScope.Record.MetaBubbleWasIgnored);
+        Assert.Equal(ignoredOnLeaving && progress != Progress.Fresh, record.MetaBubbleWasIgnored);
     }
 }

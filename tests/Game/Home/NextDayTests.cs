@@ -66,6 +66,7 @@ public class NextDayTests
     {
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
+        CoreScope.Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         var closes = 0;
         var hub = HubSceneTests.OpenHub(rt, _ => closes++);
         HubSceneTests.Seconds(rt, 1f);

@@ -61,6 +61,20 @@ public sealed class MainRoadRun : IDisposable
         Until(() => hub._btnNextDayGroup!.alpha > 0.99f, 3f, "the next-day button");
     }
 
+    /// <summary>A story the hub offers in place of the next-day button (the friend's) tapped and played to its end.</summary>
+    public void PlayOfferedStory(HomeScreen hub)
+    {
+        Seconds(1f);
+        if (hub._btnNextDayGroup!.alpha > 0.99f || hub.MetaBubble is not { IsActive: true } bubble) return;
+        var story = hub.Meta.PendingStory;
+        TapOn(bubble.Button!);
+        ReadDialog();
+        Until(() => Record.IsCompletedMetaStory(story), 5f, story + " completed");
+        // The room-points bar is pointed out first; a tap closes the hint.
+        if (global::Home.UI.TutorialRectHighlighter.Instance is { IsShown: true }) TapFraction(0.5f, 0.5f);
+        Until(() => hub._btnNextDayGroup!.alpha > 0.99f, 5f, "the next-day button after " + story);
+    }
+
     /// <summary>Taps a story dialog on until it closes.</summary>
     public void ReadDialog()
     {

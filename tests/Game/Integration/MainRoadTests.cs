@@ -20,6 +20,7 @@ public class MainRoadTests
     /// <summary>Taps NEXT DAY and reads any story dialog to its end; returns once the level plays.</summary>
     internal static void StartDay(MainRoadRun run, HomeScreen hub, string level)
     {
+        run.PlayOfferedStory(hub);
         run.TapFraction(0.5f, 0.88f);
         run.Until(() => run.Flow.LoadedScene is { } s && s.name == level && Find<HomeScreen>() == null, 8f, level + " loading");
         for (var i = 0; i < 20 && run.Hud.ActiveElements == HUDManager.HUDElementType.None; i++)
