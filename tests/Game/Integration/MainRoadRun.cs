@@ -64,7 +64,7 @@ public sealed class MainRoadRun : IDisposable
     /// <summary>A story the hub offers in place of the next-day button (the friend's) tapped and played to its end.</summary>
     public void PlayOfferedStory(HomeScreen hub)
     {
-        Seconds(1f);
+        Until(() => hub._btnNextDayGroup!.alpha > 0.99f || hub.MetaBubble is { IsActive: true } && hub.IsUILocked, 3f, "the hub's way on");
         if (hub._btnNextDayGroup!.alpha > 0.99f || hub.MetaBubble is not { IsActive: true } bubble) return;
         var story = hub.Meta.PendingStory;
         TapOn(bubble.Button!);

@@ -82,6 +82,8 @@ public class RandomPlayTests
         var scenes = new HashSet<string>();
         try
         {
+            // The friend's story would wait for a tap on its bubble, which random input seldom finds.
+            MainRoadRun.Record.СompletedMetaStories.Add(MetaStoryType.Friend);
             run.Boot();
             var player = new Player(run, seed);
             var luck = new Random(seed + 1);
