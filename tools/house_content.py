@@ -587,6 +587,7 @@ def main():
     home["children"].insert(rooms_index + 1, decor)
     install_ui(scene)
     install_bar(scene)
+    install_zones(scene)
     with open(SCENE, "w") as f:
         json.dump(scene, f, indent=1, ensure_ascii=False)
     write_materials()
@@ -829,6 +830,91 @@ def install_bar(scene):
     registry = next(o for o in scene["objects"] if o["name"] == "HomeLevelObjects")
     reg = next(c for c in registry["components"] if c["type"] == "HomeLevelObjects")
     reg["_unlockRoomsProgressBar"] = "@HomeScreen/SafeArea/RoomsBar:UnlockRoomsProgressBar"
+
+
+
+# ---- zones: the zone objects with badge anchors, the fenced backyard lawn, the badges and the star effect ----------
+
+def backyard():
+    posts = []
+    for k in range(13):
+        x = -6 + k
+        posts.append(node("PostS%d" % k, [{"type": "MeshRenderer", "mesh": "box", "size": [0.12, 0.8, 0.12], "color": "#FFFFFF"}]))
+        posts[-1]["position"] = [x, 0.4, 14.5]
+    for k in range(6):
+        for side, x in (("W", -6), ("E", 6)):
+            n = node("Post%s%d" % (side, k), [{"type": "MeshRenderer", "mesh": "box", "size": [0.12, 0.8, 0.12], "color": "#FFFFFF"}])
+            n["position"] = [x, 0.4, 9 + k * 1.1]
+            posts.append(n)
+    rails = []
+    for name, pos, size in (("RailS", [0, 0.55, 14.5], [12, 0.08, 0.06]), ("RailW", [-6, 0.55, 11.75], [0.06, 0.08, 5.5]),
+                            ("RailE", [6, 0.55, 11.75], [0.06, 0.08, 5.5])):
+        n = node(name, [{"type": "MeshRenderer", "mesh": "box", "size": size, "color": "#FFFFFF"}])
+        n["position"] = pos
+        rails.append(n)
+    lawn = node("BackyardLawn", [{"type": "MeshRenderer", "mesh": "box", "size": [12, 0.04, 5.6], "color": "#7CB342"}])
+    lawn["position"] = [0, -0.08, 11.8]
+    trees = []
+    for k, (x, z) in enumerate(((-4.5, 13.2), (4.2, 10.4), (-1.5, 10.2))):
+        t = node("Tree%d" % k, [{"type": "MeshRenderer", "mesh": "cylinder", "size": [0.25, 0.6, 0.25], "color": "#6D4C41"}],
+                 [node("Crown", [{"type": "MeshRenderer", "mesh": "sphere", "size": [1.4, 1.4, 1.4], "color": "#43A047"}])])
+        t["position"] = [x, 0.6, z]
+        t["children"][0]["position"] = [0, 1.0, 0]
+        trees.append(t)
+    return node("Backyard", [], [lawn] + posts + rails + trees)
+
+
+def zone_node(name, zone_type, rooms, anchors):
+    path = "Home/Zones/" + name
+    children = []
+    for k, pos in enumerate(anchors):
+        a = {"name": "Badge%d" % k, "position": pos}
+        children.append(a)
+    return {"name": name, "components": [{"type": "Zone", "_zoneType": zone_type,
+                                          "_lockElementsAnchors": ["@" + path + "/Badge%d" % k for k in range(len(anchors))],
+                                          "_rooms": ["@Home/Rooms/%s:HouseRoom" % r for r in rooms]}], "children": children}
+
+
+def zones_ui():
+    z = "HomeScreen/ZoneBadges"
+    t = z + "/Template"
+    template = node("Template", [rt(size=(170, 120)), {"type": "CanvasGroup"},
+                                 {"type": "ZoneLockElement", "_starsText": "@" + t + "/Count:Text", "_starIcon": "@" + t + "/Star:Image"}], [
+        node("Back", [stretch(), img("gen/rounded/40", "#2D2A6ECC", sliced=True)]),
+        node("Star", [rt((0, 0.5), None, (48, 0), (76, 76)), img("gen/icon/star", "#FFC107", raycast=False)]),
+        node("Count", [rt((0, 0), (1, 1), (38, 0), (-80, 0)), txt("0", 52)]),
+        node("Lock", [rt((1, 0), None, (-10, 10), (48, 48)), img("gen/rounded/12", "#FFC107", sliced=True, raycast=False)]),
+    ], active=False)
+    badges = node("ZoneBadges", [stretch(), {"type": "ZonesUIHandler", "_lockElementTemplate": "@" + t + ":ZoneLockElement",
+                                            "_starsVFX": "@HomeScreen/StarsVfx:UnlockZoneStarsVFX"}], [template])
+    v = "HomeScreen/StarsVfx"
+    vfx = node("StarsVfx", [stretch(), {"type": "UnlockZoneStarsVFX", "_vfxParticleTemplate": "@" + v + "/Particle"}], [
+        node("Particle", [rt(size=(40, 40))], [node("Picture", [rt(size=(40, 40)), img("gen/icon/star", "#FFD54F", raycast=False)])],
+             active=False)])
+    return badges, vfx
+
+
+def install_zones(scene):
+    home = next(o for o in scene["objects"] if o["name"] == "Home")
+    home["children"] = [c for c in home["children"] if c.get("name") not in ("Zones", "Backyard")]
+    zones = node("Zones", [], [
+        zone_node("FirstFloor", "FirstFloor", ["LivingRoom", "Street", "Bedroom", "Kitchen", "Bathroom"], [[0, 3.2, -1.5]]),
+        zone_node("SecondFloor", "SecondFloor", ["SecondFloor"], [[-2.5, 5.6, 6], [2.5, 5.6, 6]]),
+        zone_node("Backyard", "Backyard", [], [[0, 1.6, 11.8]]),
+    ])
+    i = next(k for k, c in enumerate(home["children"]) if c.get("name") == "Rooms")
+    home["children"][i + 1:i + 1] = [zones, backyard()]
+    zh = next(c for c in home["components"] if c["type"] == "ZonesHandler")
+    zh["_zones"] = ["@Home/Zones/%s:Zone" % n for n in ("FirstFloor", "SecondFloor", "Backyard")]
+    hh = next(c for c in home["components"] if c["type"] == "HomeHandler")
+    hh["_zonesUIHandler"] = "@HomeScreen/ZoneBadges:ZonesUIHandler"
+    hs = next(o for o in scene["objects"] if o["name"] == "HomeScreen")
+    hs["children"] = [c for c in hs["children"] if c.get("name") not in ("ZoneBadges", "StarsVfx")]
+    badges, vfx = zones_ui()
+    k = next(k for k, c in enumerate(hs["children"]) if c.get("name") == "LockBadges")
+    hs["children"].insert(k + 1, badges)
+    k = next(k for k, c in enumerate(hs["children"]) if c.get("name") == "PointsVfx")
+    hs["children"].insert(k + 1, vfx)
 
 
 if __name__ == "__main__":

@@ -12,7 +12,7 @@ public class HomeHandler : Behaviour
     public HouseEntrance? _houseEntrance;
     public HouseRoomsUIHandler? _houseRoomsUIHandler;
     public ZonesHandler? _zonesHandler;
-    public Behaviour? _zonesUIHandler;
+    public ZonesUIHandler? _zonesUIHandler;
 
     static HomeHandler? _instance;
     static EngineRuntime? _instanceOwner;
@@ -70,7 +70,7 @@ public class HomeHandler : Behaviour
     public IEnumerable<BaseCharacter> Characters => _charactersByType.Values;
     public HouseRoomsUIHandler? HouseRoomsUIHandler => _houseRoomsUIHandler;
     public ZonesHandler? ZonesHandler => _zonesHandler;
-    public Behaviour? ZonesUIHandler => _zonesUIHandler;
+    public ZonesUIHandler? ZonesUIHandler => _zonesUIHandler;
 
     public static bool IsCharacterAvailable(CharacterType type) => type switch
     {

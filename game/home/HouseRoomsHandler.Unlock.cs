@@ -14,17 +14,10 @@ public partial class HouseRoomsHandler
             var row = Rows[i];
             if (row == null || Threshold(i) > points || IsRoomUnlocked(row.RoomType)) continue;
             if (!_rooms.ContainsKey(row.RoomType)) continue;
-            if (Settings.IsZonesEnabled && !IsRoomZoneOpen(row.RoomType)) continue;
+            if (Settings.IsZonesEnabled && !ZonesHandler.IsRoomZoneUnlocked(row.RoomType)) continue;
             if (Settings.MetaStoriesUnlock.Any(s => s != null && s.RoomType == row.RoomType)) return row.RoomType;
         }
         return null;
-    }
-
-    static bool IsRoomZoneOpen(RoomType room)
-    {
-        var home = HomeHandler.Instance;
-        var zones = home != null ? home.ZonesHandler : null;
-        return zones == null || zones.IsZoneUnlocked(room);
     }
 
     /// <summary>Starts the room's unlock story through the hub's story controller; false when the room has none.</summary>

@@ -132,7 +132,7 @@ public partial class GameState : NPCReactionController
         Record.ApplySettings();
         var hud = HUDManager.Instance;
         if (hud != null) hud.UpdateStarsButton();
-        if (Settings.IsZonesEnabled) FlowSeams.PrepareZonesForOldVersions?.Invoke();
+        if (Settings.IsZonesEnabled) ZonesHandler.PrepareForOldVersions();
 
         void FirstSceneLoaded(GameScene scene, LoadSceneMode mode)
         {

@@ -1,0 +1,70 @@
+using Engine;
+using Engine.Platform;
+using Tests.Game.Core;
+using Xunit;
+
+namespace Tests.Game.Home;
+
+/// <summary>The authored home content against the configuration.</summary>
+public class HomeContentTests
+{
+    static GameStatistics Record => CoreScope.Record;
+
+    [Fact]
+    public void EveryProductHasOneActivePartAndEverySetItsPlaceholderAnchorsAndIcons()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var settings = GameSettings.Instance;
+        HubSceneTests.OpenHub(rt);
+        var parts = HomeHandler.HousePartsHandler.Parts;
+        Assert.Equal(settings._paidProductSettings.Count, parts.Count);
+        Assert.Equal(parts.Count, parts.Select(p => p.Id).Distinct().Count());
+        foreach (var product in settings._paidProductSettings)
+        {
+            var part = parts.Single(p => p.Id == product.Id);
+            Assert.Equal(product.SetType, part.SetType);
+            Assert.NotNull(part.Placeholder);
+            Assert.NotNull(part.BubbleAnchor);
+            Assert.NotNull(part._puffAnchor);
+            var bridge = part.GetComponent<HousePartColliderBridge>();
+            Assert.Same(part, bridge!.ConnectedObject);
+            Assert.NotNull(part.GetComponent<global::Engine.Physics.BoxCollider>());
+            Assert.NotNull(Resources.Load<global::Engine.UI.Sprite>(product.Icon));
+            // The set's room lists it.
+            Assert.Contains(settings.HouseRoomSettings, r => r.HousePartTypes.Contains(product.SetType));
+        }
+        var registry = HomeLevelObjects.Current!;
+        Assert.NotNull(registry.DirtyCarController);
+        Assert.NotNull(registry.DirtyCarpetController);
+        Assert.Same(HomeHandler.HousePartsHandler.GetHousePart(HousePartSetType.Street_Car), registry.Car);
+        Assert.Null(registry.Cat);
+        Assert.False(Log.Contains(LogLevel.Error, "house part"));
+    }
+
+    [Fact]
+    public void SceneZonesFollowTheSettingsAndLockedOnesCarryBadges()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        GameSettings.Instance._isZonesEnabled = true;
+        HubSceneTests.OpenHub(rt);
+        HubSceneTests.Seconds(rt, 0.3f);
+        var zones = HomeHandler.Instance!.ZonesHandler!;
+        Assert.Equal(GameSettings.Instance.ZoneSettingsByType.Keys, zones._zones.Select(z => z!.ZoneType));
+        Assert.All(zones.Zones, z => Assert.NotEmpty(z.LockElementsAnchors));
+        Assert.Equal(new[] { true, false, false }, zones.Zones.Select(z => z.IsUnlocked));
+        var ui = HomeHandler.Instance.ZonesUIHandler!;
+        Assert.Equal(new[] { ZoneType.SecondFloor, ZoneType.Backyard }, ui.ZonesLockElements.Keys.OrderBy(k => k));
+        Assert.Equal(15, ui.ZonesLockElements[ZoneType.SecondFloor][0].StarsCount);
+        Assert.DoesNotContain(Log.Recent, e => e.level == LogLevel.Error && e.text.Contains("Zone"));
+        // Stars for the second floor open it with its show; the reached room then starts its unlock.
+        Record.RoomPoints = 20;
+        zones.AddStars(15, Vector3.Zero, false);
+        Assert.True(zones.IsShowRunning);
+        HubSceneTests.Seconds(rt, 6f);
+        Assert.False(zones.IsShowRunning);
+        Assert.True(zones.IsZoneUnlocked(RoomType.SecondFloor));
+        Assert.True(GameState.Instance == null || GameState.Instance.IsTouchActive);
+    }
+}
