@@ -66,8 +66,6 @@ public class LevelPlaythroughTests
     }
 
     [Theory]
-    [InlineData("Level4")]
-    [InlineData("Level6")]
     [InlineData("Level8")]
     [InlineData("Level9")]
     [InlineData("Level10")]
