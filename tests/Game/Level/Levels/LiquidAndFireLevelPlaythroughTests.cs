@@ -1,6 +1,7 @@
 using Engine;
 using Xunit;
 using static Tests.Game.Level.JoystickDriver;
+using Tests.Game.Level.Hazards;
 using static Tests.Game.Level.LevelFixture;
 
 namespace Tests.Game.Level.Levels;
@@ -32,7 +33,7 @@ public class LiquidAndFireLevelPlaythroughTests
         while (!quest.IsCompleted && Time.time - start < seconds)
         {
             var wet = WetPoints(paint);
-            if (wet.Count == 0) { Run(rt, 0.2f); continue; }
+            if (wet.Count == 0) { PaintFixture.Run(rt, paint, 0.2f); continue; }
             // The head reaches what lies ahead: spots under the hero are left for a later pass.
             var ahead = wet.Where(p => !unreachable.Contains(p) && Flat(p, hero.transform.position) > 0.8f).ToList();
             if (ahead.Count == 0)
@@ -44,8 +45,11 @@ public class LiquidAndFireLevelPlaythroughTests
             var goal = ahead.OrderBy(p => Flat(p, head.position)).First();
             // Walk towards the wet spot until the mop's head is over it; a spot against furniture is given up.
             bool reached = false;
-            Steer(rt, hero, () => goal,
-                () => quest.IsCompleted || (reached = paint.SampleSurface(goal).g < 0.3f || Flat(head.position, goal) < 0.15f), 2f);
+            Steer(rt, hero, () => goal, () =>
+            {
+                paint.Calculation?.Wait(); // a busy machine's summation ends within the frame, as on a phone's slow frame
+                return quest.IsCompleted || (reached = paint.SampleSurface(goal).g < 0.3f || Flat(head.position, goal) < 0.15f);
+            }, 2f);
             if (!reached) unreachable.Add(goal);
         }
         Pointer(rt, new Vector2(0, -400), false);
