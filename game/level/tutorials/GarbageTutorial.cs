@@ -41,7 +41,7 @@ public sealed class GarbageTutorial : LevelTutorial
         {
             case 1:
                 ShowArrow(bag.transform.position + new Vector3(0f, 1f, 0f));
-                During(ShowGoToObject(Hero, bag, _ => Begin(2)));
+                During(ShowGoToObject(Hero, bag, _ => Begin(2), !SteppedBack));
                 break;
             case 2:
                 AllowsMovement = false;

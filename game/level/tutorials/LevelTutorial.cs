@@ -13,6 +13,7 @@ public abstract class LevelTutorial : TutorialBase
     protected Coroutine? _wait;
     int _step;
     bool _ended;
+    bool _steppedBack;
 
     public int Step => _step;
     public bool Ended => _ended;
@@ -62,6 +63,11 @@ public abstract class LevelTutorial : TutorialBase
     protected void StepBack(int step)
     {
         AllowsMovement = true;
-        Begin(step);
+        _steppedBack = true;
+        try { Begin(step); }
+        finally { _steppedBack = false; }
     }
+
+    /// <summary>Whether the step now beginning was gone back to (the hero then has to reach its object anew).</summary>
+    protected bool SteppedBack => _steppedBack;
 }

@@ -32,7 +32,7 @@ public sealed class SlingshotTutorial : LevelTutorial
             case 1:
                 ShowMessage(GoToKey, -1f);
                 ShowArrow(box.transform.position + new Vector3(0f, 1f, 0f));
-                During(ShowGoToObject(Hero, box, _ => Begin(2)));
+                During(ShowGoToObject(Hero, box, _ => Begin(2), !SteppedBack));
                 break;
             case 2:
                 HideArrow();

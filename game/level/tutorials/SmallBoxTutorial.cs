@@ -60,7 +60,9 @@ public sealed class SmallBoxTutorial : TutorialBase
         ReturnArrow(ref _arrow);
     }
 
-    void GoToBox()
+    void GoToBox() => GoToBox(true);
+
+    void GoToBox(bool acceptCurrent)
     {
         EndStep();
         _step = 2;
@@ -72,7 +74,7 @@ public sealed class SmallBoxTutorial : TutorialBase
             if (first != null) _arrow = CreateHintArrow(first.transform.position + new Vector3(0f, 1f, 0f));
         }
         else ShowMessage(_moveToObjectMessage, 0f);
-        _stepListeners.Add(ShowGoToObject(_playerCharacter!, _sameObjects, TakeBox));
+        _stepListeners.Add(ShowGoToObject(_playerCharacter!, _sameObjects, TakeBox, acceptCurrent));
     }
 
     void TakeBox(PortableObject box)
@@ -200,6 +202,6 @@ public sealed class SmallBoxTutorial : TutorialBase
             j.LockMotion = false;
             j.LockDrop = false;
         }
-        GoToBox();
+        GoToBox(false);
     }
 }

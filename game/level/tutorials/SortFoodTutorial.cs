@@ -37,7 +37,7 @@ public sealed class SortFoodTutorial : LevelTutorial
         {
             case 1:
                 ShowArrow(food.transform.position);
-                During(ShowGoToObject(Hero, food, _ => Begin(2)));
+                During(ShowGoToObject(Hero, food, _ => Begin(2), !SteppedBack));
                 break;
             case 2:
                 AllowsMovement = false;

@@ -63,11 +63,14 @@ public abstract partial class TutorialBase
 
     // ---- objects
 
-    /// <summary>Calls back with the target once the hero highlights it (at once when he already does).</summary>
-    public Action ShowGoToObject(PlayerCharacter hero, PortableObject? target, Action<PortableObject>? callback) =>
-        ShowGoToObject(hero, target != null ? new[] { target } : null, callback);
+    /// <summary>
+    /// Calls back with the target once the hero highlights it; at once when he already does, unless
+    /// <paramref name="acceptCurrent"/> is off (after a step back the hero has to walk to it again).
+    /// </summary>
+    public Action ShowGoToObject(PlayerCharacter hero, PortableObject? target, Action<PortableObject>? callback, bool acceptCurrent = true) =>
+        ShowGoToObject(hero, target != null ? new[] { target } : null, callback, acceptCurrent);
 
-    public Action ShowGoToObject(PlayerCharacter hero, PortableObject?[]? targets, Action<PortableObject>? callback)
+    public Action ShowGoToObject(PlayerCharacter hero, PortableObject?[]? targets, Action<PortableObject>? callback, bool acceptCurrent = true)
     {
         if (hero == null || targets == null || targets.Length == 0 || callback == null) return () => { };
         Action off = () => { };
@@ -82,7 +85,7 @@ public abstract partial class TutorialBase
         hero.PlayerHasPortableObjectNear += Near;
         off = Keep(() => { if (hero != null) hero.PlayerHasPortableObjectNear -= Near; });
         // a hero who already stands at the object gets no new highlight event
-        if (hero.HighLightedObject is { } now) Near(now);
+        if (acceptCurrent && hero.HighLightedObject is { } now) Near(now);
         return off;
     }
 

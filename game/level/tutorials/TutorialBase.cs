@@ -72,7 +72,7 @@ public abstract partial class TutorialBase : Behaviour
         if (_highlighted && TutorialHighlighter.Instance is { } h) h.Hide();
     }
 
-    void OnLevelAnnouncerHiden()
+    internal void OnLevelAnnouncerHiden()
     {
         if (_hud != null) _hud.LevelAnnouncerHiden -= OnLevelAnnouncerHiden;
         _hud = null;
