@@ -98,9 +98,11 @@ public sealed partial class PhysicsWorld : IRuntimeService, IDisposable
             world.Step(dt, false);
             StepCount++;
             RestoreNonFiniteBodies("in the step");
+            // Contacts are read before positions are written back: holding a frozen axis moves the body and
+            // would otherwise lose its contacts of this step.
+            CollectContacts();
             WriteBack(dt);
             SyncAttachedGhosts();
-            CollectContacts();
             CollectTriggers();
         }
         finally { _inStep = false; }

@@ -41,7 +41,11 @@ public class SitPlace : Behaviour
         var listed = new List<BaseCharacter?>(_characters);
         _characters.Clear();
         foreach (var character in listed)
-            if (character != null && character.CompareTag("NPC") && CanSeat && HasFreePositions) Sit(character);
+        {
+            if (character == null) continue;
+            if (character.SitPlace == this) _characters.Add(character);
+            else if (character.CompareTag("NPC") && CanSeat && HasFreePositions) Sit(character);
+        }
     }
 
     protected override void OnTriggerEnter(Collider other)
