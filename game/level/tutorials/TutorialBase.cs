@@ -76,7 +76,7 @@ public abstract partial class TutorialBase : Behaviour
     {
         if (_hud != null) _hud.LevelAnnouncerHiden -= OnLevelAnnouncerHiden;
         _hud = null;
-        if (_tutorialStarted) return;
+        if (_tutorialStarted || _refused) return;
         AllowsMovement = true;
         _tutorialStarted = true;
         OnStartTutorial();

@@ -134,4 +134,24 @@ public class TutorialLockTests
         if (kind == "SmallBox") Assert.Equal("Move to the box", FirstLevelTutorialTests.Line(run));
         else Assert.Equal(ownArrows + 1, FirstLevelTutorialTests.Arrows);
     }
+
+    [Fact]
+    public void A_tutorial_missing_a_scene_reference_logs_it_by_name_and_locks_nothing()
+    {
+        var rt = EngineRuntime.Reset();
+        using var run = new MainRoadRun(rt);
+        run.BootInto("Level2");
+        var hero = EngineObject.FindObjectOfType<PlayerCharacter>()!;
+        Log.ClearRecent();
+        var t = Add<SortFoodTutorial>(Vector3.Zero, t => { t._playerCharacter = hero; t._trigger = EngineObject.FindObjectOfType<ObjectTriggerZone>(); });
+        Assert.True(t.Refused);
+        Assert.Single(Log.Recent, l => l.level == LogLevel.Error && l.text.Contains("SortFoodTutorial") && l.text.Contains("_food"));
+        t.OnLevelAnnouncerHiden();
+        Move();
+        run.Seconds(0.2f);
+        Assert.False(t.TutorialStarted);
+        Assert.Equal(0, t.Step);
+        Assert.False(Joystick.Instance!.LockMotion);
+        Assert.False(Joystick.Instance.LockDrop);
+    }
 }
