@@ -47,7 +47,8 @@ public sealed partial class HomeScreen
             if (_nextDayButtonEffect != null) _nextDayButtonEffect.StartEffect(-1f);
             if (_nextDayButton != null)
             {
-                HomeSeams.BlockAllButButton?.Invoke(_nextDayButton);
+                if (TutorialBlocker.Instance is { } blocker)
+                    blocker.Show(_nextDayButton, _nextDayButton.transform, 0, TutorialType.None, null, false, true, null);
                 var button = _nextDayButton;
                 void Once()
                 {

@@ -63,7 +63,15 @@ public sealed class HouseRoomLockElement : Behaviour, IPointerClickHandler
         while (sequence.IsActive() && sequence.IsPlaying()) yield return null;
     }
 
-    public void OnPointerClick(PointerEventData eventData) => HomeSeams.PointToProgressBar?.Invoke();
+    /// <summary>Points the player to the room-points bar.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        var registry = HomeLevelObjects.Current;
+        var bar = registry != null ? registry.UnlockRoomsProgressBar : null;
+        var highlighter = Home.UI.TutorialRectHighlighter.Instance;
+        if (bar == null || highlighter == null || bar.transform is not RectTransform rect) return;
+        highlighter.Show(rect, true, UnlockRoomsProgressBar.UnlockAreaMessageKey, null);
+    }
 
     protected override void OnDestroy() => Tweens.Kill(this);
 }
