@@ -31,6 +31,8 @@ public class VisibleUiLayoutTests
         using var run = new MainRoadRun(rt, width: width, height: height);
         // Zones are off in the configuration and switched on only by the remote override.
         TollexGameConfig.Use(new TollexGameConfig { GameSettingsJson = """{"_isZonesEnabled": true}""" });
+        // A later visit: right after the first story only the next-day button takes touches.
+        MainRoadRun.Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         var hub = run.Boot();
         run.Seconds(3f);
         Assert.True(GameSettings.Instance.IsZonesEnabled);
