@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Physics;
 
 /// <summary>The mop level: the mop can be taken only once the tutorial points at it; wipe a tenth of the water.</summary>
 public sealed class MopTutorial : LevelTutorial
@@ -15,10 +16,36 @@ public sealed class MopTutorial : LevelTutorial
         (nameof(_playerCharacter), _playerCharacter), (nameof(_mop), _mop), (nameof(_water), _water), (nameof(_waterCleanTrigger), _waterCleanTrigger),
     };
 
+    Rigidbody? _heldBody;
+    bool _wasKinematic;
+
     protected override void Start()
     {
         base.Start();
-        if (!Refused) _mop!.AllowsTake = false;
+        if (!Refused) SetTakeable(false);
+    }
+
+    /// <summary>
+    /// Not takeable switches the mop's collider off; its body is held still meanwhile, or it would fall
+    /// through the floor and out of the level.
+    /// </summary>
+    void SetTakeable(bool takeable)
+    {
+        var mop = _mop!;
+        if (!takeable)
+        {
+            _heldBody = mop.GetComponent<Rigidbody>();
+            if (_heldBody != null)
+            {
+                _wasKinematic = _heldBody.isKinematic;
+                _heldBody.isKinematic = true;
+            }
+            mop.AllowsTake = false;
+            return;
+        }
+        mop.AllowsTake = true;
+        if (_heldBody != null) _heldBody.isKinematic = _wasKinematic;
+        _heldBody = null;
     }
 
     protected override void RunStep(int step)
@@ -27,7 +54,7 @@ public sealed class MopTutorial : LevelTutorial
         switch (step)
         {
             case 1:
-                mop.AllowsTake = true;
+                SetTakeable(true);
                 ShowArrow(mop.transform.position + new Vector3(0f, 0.6f, 0f));
                 During(ShowTakeObject(mop, () => Begin(2)));
                 break;

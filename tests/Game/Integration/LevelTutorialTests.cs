@@ -120,4 +120,76 @@ public class LevelTutorialTests
         Assert.False(Joystick.Instance.IsStickAlwaysVisible);
         Assert.Equal(new[] { 40, 41, 42 }, FirstLevelTutorialTests.Funnel(40, 42));
     }
+
+    [Fact]
+    public void The_mop_level_keeps_the_mop_until_the_first_drag_and_ends_at_a_tenth_cleaned()
+    {
+        var rt = EngineRuntime.Reset();
+        var (run, tutorial, hero) = Start<MopTutorial>(rt, "Level4");
+        using var _ = run;
+        var mop = tutorial._mop!;
+        var water = tutorial._waterCleanTrigger!;
+        Assert.True(mop.transform.position.Y > 0.5f, $"mop at {mop.transform.position}");
+        Assert.False(mop.AllowsTake);
+        // walked up to the mop by a drag: the first drag itself opens it for taking
+        Assert.Equal(0, tutorial.Step);
+        FirstDrag(run, tutorial);
+        Assert.True(mop.AllowsTake);
+        Assert.Equal(mop.transform.position + new Vector3(0, 0.6f, 0), tutorial.Arrow!.Arrow!.WorldPosition);
+        Take(run, hero, mop, 1.0f);
+        Assert.Equal(2, tutorial.Step);
+        Assert.True(Joystick.Instance!.LockDrop);
+        Assert.Equal(0, Arrows);
+        run.Seconds(1.1f);
+        Assert.Equal(3, tutorial.Step);
+        Assert.Equal(1, Arrows);
+        run.Seconds(0.3f);
+        Assert.Equal("Wipe the spilled water", Line(run));
+
+        var paint = PaintCamera.Instance!;
+        Tests.Game.Level.Levels.LiquidAndFireLevelPlaythroughTests.Wipe(rt, hero, mop, paint, QuestTrigger.Current!, 40f);
+        Assert.True(tutorial.Ended, $"progress {water.Progress}");
+        Assert.True(water.Progress >= 0.1f);
+        Assert.Equal(0, Arrows);
+        Assert.Same(mop, hero.TakenObject);
+        Assert.Equal(new[] { 35, 36, 37, 38 }, FirstLevelTutorialTests.Funnel(35, 38));
+        run.Until(() => MainRoadRun.Find<ResultScreen>(), 8f, "the result screen");
+    }
+
+    [Fact]
+    public void The_fire_level_drops_the_arrow_with_the_first_flame_out_and_ends_when_none_burns()
+    {
+        var rt = EngineRuntime.Reset();
+        var (run, tutorial, hero) = Start<FireExtinguisherTutorial>(rt, "Level6");
+        using var _ = run;
+        var fire = tutorial._fireTrigger!;
+        var extinguisher = tutorial._ballon!;
+        FirstDrag(run, tutorial);
+        Assert.Equal(1, Arrows);
+        Take(run, hero, extinguisher, 1.1f);
+        run.Seconds(1.1f);
+        Assert.Equal(3, tutorial.Step);
+        Assert.True(Joystick.Instance!.LockDrop);
+        Assert.Equal(1, Arrows);
+        Assert.Equal(tutorial._fireAnchor!.position + new Vector3(0, 1, 0), tutorial.Arrow!.Arrow!.WorldPosition);
+        Assert.True(fire.ObjectsOnFireCount >= 1);
+
+        bool arrowWhileAllBurned = true;
+        for (int round = 0; round < 12 && fire.ObjectsOnFireCount > 0; round++)
+        {
+            var flame = fire.Flames.Where(f => f.Active).OrderBy(f => Flat(((Component)f).transform.position, hero.transform.position)).First();
+            run.Steer(hero.transform, () => ((Component)flame).transform.position, () =>
+            {
+                if (fire.ObjectsOnFireCount == fire.ObjectsTotalCount && !(tutorial.Arrow?.IsShown ?? false)) arrowWhileAllBurned = false;
+                if (fire.ObjectsOnFireCount < fire.ObjectsTotalCount && fire.ObjectsOnFireCount > 0) Assert.Equal(0, Arrows);
+                return !flame.Active;
+            }, 8f);
+        }
+        Assert.True(arrowWhileAllBurned);
+        run.Seconds(0.1f);
+        Assert.Equal(0, fire.ObjectsOnFireCount);
+        Assert.True(tutorial.Ended);
+        Assert.False(Joystick.Instance.IsStickAlwaysVisible);
+        Assert.Same(extinguisher, hero.TakenObject);
+    }
 }

@@ -25,7 +25,7 @@ public class LiquidAndFireLevelPlaythroughTests
     }
 
     /// <summary>Steers the mop over the nearest wet point, again and again, until the quest completes.</summary>
-    static void Wipe(EngineRuntime rt, PlayerCharacter hero, PortableObject mop, PaintCamera paint, QuestTrigger quest, float seconds)
+    internal static void Wipe(EngineRuntime rt, PlayerCharacter hero, PortableObject mop, PaintCamera paint, QuestTrigger quest, float seconds)
     {
         var head = mop.transform.Find("Wipe")!;
         var unreachable = new HashSet<Vector3>();
