@@ -1,15 +1,16 @@
 using Engine;
 using Engine.Navigation;
-using Engine.Platform;
 using Home.Navigation;
 using Tests.Game.Core;
 using Xunit;
+using static Tests.Game.Level.JoystickDriver;
 
 namespace Tests.Game.Home;
 
 /// <summary>The girl and the cat wandering over the real home scene with a driven clock.</summary>
 public class WanderingTests
 {
+    const float Frame = 1 / 60f;
     static GameStatistics Record => CoreScope.Record;
 
     internal static (HomeScreen hub, GirlCharacter girl) OpenWithGirl(EngineRuntime rt, int roomPoints = 0, bool cat = false)
@@ -22,6 +23,17 @@ public class WanderingTests
         return (hub, girl);
     }
 
+    static void Seconds(EngineRuntime rt, float s)
+    {
+        for (int i = 0; i < (int)MathF.Round(s / Frame); i++) rt.Tick(Frame);
+    }
+
+    static List<Vector3> Spots(AILocationTargetType type, int floor) =>
+        AILocationTargetCollection.Instance!.LocationTargets.Where(t => t!.TargetType == type && t.Floor == floor).Select(t => t!.Transform!.position).ToList();
+
+    static IEnumerable<ObjectReaction> EmojiOver(Transform t) =>
+        ObjectReactionFactory.Instance!.ActiveProducts.OfType<ObjectReaction>().Where(r => r.Followed == t);
+
     [Fact]
     public void The_stairs_join_the_ground_floor_to_the_first_floor()
     {
@@ -33,5 +45,108 @@ public class WanderingTests
         Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
         Assert.Equal(3f, path.corners[^1].Y, 2);
         Assert.False(Log.Contains(LogLevel.Error, ""), string.Join("\n", Log.Recent.Where(e => e.level == LogLevel.Error).Select(e => e.text)));
+    }
+
+    [Fact]
+    public void The_girl_waits_out_the_cooldown_then_walks_between_spots_of_unlocked_rooms_with_the_same_wait()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        // Only the living room is open: floor 1 has no spot, so every walk falls back to floor 0.
+        var (_, girl) = OpenWithGirl(rt, 0);
+        var ai = girl.GetComponent<AIModule>()!;
+        Seconds(rt, 0.5f);
+        AIModule.StartAll();
+        var start = girl.transform.position;
+        Seconds(rt, 4.9f);
+        Assert.True(ai.IsActive);
+        Assert.True(Flat(girl.transform.position, start) < 0.05f, "still during the cooldown");
+        Assert.Contains(girl.CurrentFullBodyAnimation, GirlCharacter.IdleAnimations);
+
+        var living = HomeHandler.HouseRoomsHandler.GetRoom(RoomType.LivingRoom)!;
+        var allowed = Spots(AILocationTargetType.Girl, 0).Where(living.ContainsPoint).ToList();
+        Assert.Equal(2, allowed.Count);
+        var arrivals = new List<(Vector3 at, float t)>();
+        var departures = new List<float>();
+        bool walking = false;
+        float t = 0f;
+        var anim = girl.animator!;
+        for (int i = 0; i < (int)(36f / Frame); i++)
+        {
+            rt.Tick(Frame);
+            t += Frame;
+            bool now = girl.ActiveWalkAnimation != null;
+            if (now && !walking)
+            {
+                departures.Add(t);
+                Assert.True(anim.GetBool(girl.ActiveWalkAnimation!.Value));
+            }
+            if (!now && walking) arrivals.Add((girl.transform.position, t));
+            walking = now;
+            Assert.True(girl.transform.position.LengthSquared() > 1f, "never walks to the world origin");
+        }
+        Assert.True(arrivals.Count >= 3, $"arrivals {arrivals.Count}");
+        Assert.All(arrivals, a => Assert.Contains(allowed, s => Flat(s, a.at) < 0.3f));
+        for (int i = 1; i < arrivals.Count; i++) Assert.True(Flat(arrivals[i].at, arrivals[i - 1].at) > 0.5f, "a new spot every time");
+        var waits = arrivals.Take(arrivals.Count - 1).Select((a, i) => departures[i + 1] - a.t).ToList();
+        Assert.InRange(waits[0], 5f, 10.1f);
+        Assert.All(waits, w => Assert.Equal(waits[0], w, 1));
+        Assert.InRange(departures[0], 0f, 0.5f);
+        Assert.False(Log.Contains(LogLevel.Error, ""), string.Join("\n", Log.Recent.Where(e => e.level == LogLevel.Error).Select(e => e.text)));
+    }
+
+    [Fact]
+    public void StopAll_stops_a_walk_at_once_a_tap_dances_and_the_hero_moving_restarts_with_the_cooldown()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var (hub, girl) = OpenWithGirl(rt, 7);
+        var ai = girl.GetComponent<AIModule>()!;
+        AIModule.StartAll();
+        for (int i = 0; i < 600 && girl.ActiveWalkAnimation == null; i++) rt.Tick(Frame);
+        Assert.NotNull(girl.ActiveWalkAnimation);
+        AIModule.StopAll();
+        var at = girl.transform.position;
+        Seconds(rt, 1f);
+        Assert.False(ai.IsActive);
+        Assert.Null(girl.ActiveWalkAnimation);
+        Assert.True(Flat(girl.transform.position, at) < 0.05f);
+        Assert.Contains(girl.CurrentFullBodyAnimation, GirlCharacter.IdleAnimations);
+
+        // A tap: an emoji of 8 to 11, the wandering stops and she dances.
+        AIModule.StartAll();
+        var handler = hub.GetComponent<ObjectsEmojiHandler>()!;
+        handler.ShowCharacterEmoji(girl.gameObject);
+        Assert.False(ai.IsActive);
+        Assert.InRange(EmojiOver(girl.transform).Single().TypeIndex, 8, 11);
+        Assert.True(girl.IsHappyLoopActive());
+        Seconds(rt, 11f);
+        Assert.True(girl.IsHappyLoopActive(), $"the idle change leaves the dance alone: {girl.CurrentFullBodyAnimation} active {ai.IsActive}");
+
+        // The hero moves: she wanders again after the 5 s cooldown.
+        var joystick = Joystick.Instance!;
+        var press = new global::Engine.UI.PointerEventData(null) { position = new Vector2(270, 300) };
+        joystick.OnPointerDown(press);
+        joystick.OnDrag(new global::Engine.UI.PointerEventData(null) { position = new Vector2(330, 300), delta = new Vector2(60, 0) });
+        rt.Tick(Frame);
+        joystick.OnPointerUp(new global::Engine.UI.PointerEventData(null) { position = new Vector2(330, 300) });
+        Assert.True(ai.IsActive);
+        Assert.False(ai.IsStarted);
+        Seconds(rt, 4.5f);
+        Assert.Null(girl.ActiveWalkAnimation);
+        Seconds(rt, 1f);
+        Assert.NotNull(girl.ActiveWalkAnimation);
+    }
+
+    [Fact]
+    public void After_a_story_every_home_character_shows_a_happy_emoji()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var (hub, girl) = OpenWithGirl(rt, 7, cat: true);
+        var cat = EngineObject.FindObjectOfType<CatController>()!;
+        hub.GetComponent<ObjectsEmojiHandler>()!.ShowCharactersEmoji();
+        Assert.InRange(EmojiOver(girl.transform).Single().TypeIndex, 8, 11);
+        Assert.InRange(EmojiOver(cat.transform).Single().TypeIndex, 8, 11);
     }
 }
