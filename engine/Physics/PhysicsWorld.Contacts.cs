@@ -76,7 +76,9 @@ public sealed partial class PhysicsWorld
             if (!valid && !solved) continue;
             ref var c = ref Contact(ref cd, k);
             if (solved) impulse += c.Impulse;
-            if (!valid) continue;
+            // A contact the solver used this step counts even when it has just been dropped (a fast body that
+            // was stopped by it carries its impulse only there).
+            if (!valid && !(solved && c.Impulse > 0)) continue;
             var p1 = body1.Position + c.RelativePosition1;
             var p2 = body2.Position + c.RelativePosition2;
             var penetration = JVector.Dot(p1 - p2, c.Normal);

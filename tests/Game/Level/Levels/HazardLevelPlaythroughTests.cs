@@ -24,7 +24,7 @@ public class HazardLevelPlaythroughTests
         Pointer(rt, finger, false);
         if (selective) for (int i = 0; i < 120 && hero.TakenObject != item; i++) rt.Tick(Frame);
         else if (hero.TakenObject != item) Hold(rt, 0.9f);
-        Assert.True(item == hero.TakenObject, $"{item.name} at {item.transform.position} not taken; hero at {hero.transform.position} highlights {hero.HighLightedObject?.name}");
+        Assert.True(item == hero.TakenObject, $"{item.name} at {item.transform.position} not taken; hero at {hero.transform.position} highlights {hero.HighLightedObject?.name}, holds {hero.TakenObject?.name}");
     }
 
     /// <summary>Puts the carried object down with a tap (the common mode's drop).</summary>
@@ -170,4 +170,87 @@ public class HazardLevelPlaythroughTests
         Assert.Empty(pan.Effects);
         Assert.False(effect.gameObject.activeSelf);
     }
+
+    static Vector2 Walk(EngineRuntime rt, PlayerCharacter hero, Vector3 to, float seconds = 8f)
+    {
+        var f = Steer(rt, hero, () => to, () => Flat(hero.transform.position, to) < 0.35f, seconds);
+        Pointer(rt, f, false);
+        return f;
+    }
+
+    [Fact]
+    public void Level_ten_places_the_cannon_shoots_the_brick_wall_down_and_the_crates_are_carried_out()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level10");
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+        var completions = Completions(quest);
+        var cannon = EngineObject.FindObjectOfType<Cannon>()!;
+        var place = EngineObject.FindObjectOfType<CannonPlace>()!;
+        var manager = DestructionManager.Instance!;
+        Assert.Equal(12, manager.Destructibles.Count);
+        var chain = EngineObject.FindObjectOfType<MultipleDependentObject>()!;
+        Assert.True(chain.gameObject.activeSelf);
+        // Always takeable: the selective mode lets the hero take the cannon and the props.
+        Assert.True(quest.CanTakeObject(cannon.PortableObject!));
+        Take(rt, hero, cannon.PortableObject!, selective: true, reach: 1.3f);
+        var finger = Steer(rt, hero, () => place.transform.position, () => cannon.Placed, 10f);
+        Pointer(rt, finger, false);
+        Assert.True(cannon.Placed);
+        Assert.Null(hero.TakenObject);
+        Run(rt, 1.1f);
+        Assert.InRange(Flat(cannon.transform.position, place.transform.position), 0f, 0.05f);
+        Assert.False(cannon.PortableObject!.gameObject.activeSelf);
+
+        // Props dropped into the hopper leave the muzzle a second later.
+        var gap = new[] { "Brick0_2", "Brick0_3", "Brick1_2", "Brick1_3" };
+        bool Open() => manager.Destructibles.Where(d => gap.Contains(d.name)).All(d => d.CurrentState == DestructibleObject.State.CompletlyDestructed);
+        var behind = place.transform.position - place.transform.forward * 1.6f;
+        var balls = EngineObject.FindObjectsOfType<PropsPortableObject>().ToList();
+        for (int shot = 0; shot < balls.Count && !Open(); shot++)
+        {
+            var ball = balls.Where(b => b.transform.position.Z < 0f).OrderBy(b => Flat(b.transform.position, hero.transform.position)).First();
+            Take(rt, hero, ball, selective: true);
+            finger = Steer(rt, hero, () => behind, () => Flat(hero.transform.position, behind) < 0.3f, 8f);
+            // A short step toward the cannon to face its hopper.
+            finger = Steer(rt, hero, () => hero.transform.position + place.transform.forward, () => false, 0.12f);
+            Pointer(rt, finger, false);
+            Tap(rt);
+            Assert.Null(hero.TakenObject);
+            // It leaves the muzzle toward the wall (and bounces back off what it breaks).
+            float farthest = ball.transform.position.Z;
+            for (int i = 0; i < 150; i++) { rt.Tick(Frame); farthest = MathF.Max(farthest, ball.transform.position.Z); }
+            Assert.True(farthest > 2f, $"ball at {ball.transform.position}");
+        }
+        Assert.True(Open(), string.Join(" ", manager.Destructibles.Select(d => d.name + ":" + (int)d.CurrentState)));
+        Assert.False(chain.gameObject.activeSelf);
+
+        // Through the gap into the storeroom and back out with each crate.
+        var door = new Vector3(0, 0, 1.4f);
+        var inside = new Vector3(0, 0, 4.4f);
+        foreach (var crate in ((ObjectTrigger)quest).TargetObjects.Cast<PortableObject>().ToList())
+        {
+            Walk(rt, hero, door);
+            Walk(rt, hero, inside);
+            // Always-takeable balls lying on the way are taken in passing: a tap puts one down.
+            for (int attempt = 0; attempt < 4 && hero.TakenObject != crate; attempt++)
+            {
+                if (hero.TakenObject != null) { Tap(rt); Run(rt, 0.1f); }
+                var f = Steer(rt, hero, () => crate.transform.position,
+                    () => hero.TakenObject != null || Flat(crate.transform.position, hero.transform.position) < 1.1f, 8f);
+                Pointer(rt, f, false);
+                for (int i = 0; i < 90 && hero.TakenObject == null; i++) rt.Tick(Frame);
+            }
+            Assert.Same(crate, hero.TakenObject);
+            finger = Steer(rt, hero, () => inside, () => Flat(hero.transform.position, inside) < 0.4f, 6f);
+            finger = Steer(rt, hero, () => door, () => Flat(hero.transform.position, door) < 0.4f, 6f);
+            var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!.transform.position;
+            finger = Steer(rt, hero, () => zone, () => Flat(hero.transform.position, zone) < 0.4f, 10f);
+            Pointer(rt, finger, false);
+            Run(rt, 0.8f);
+            Assert.False(quest.IsQuestObjectAndNotCollected(crate));
+        }
+        Run(rt, 1.2f);
+        Assert.Equal(new[] { 1f }, completions);
+    }
+
 }
