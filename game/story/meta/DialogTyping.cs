@@ -38,13 +38,18 @@ public sealed class DialogTyping
         var open = false;
         foreach (var (text, isTag) in _units)
         {
-            if (!isTag)
+            if (isTag)
             {
-                var hidden = _rightToLeft ? seen < visibleFromStart : seen >= visibleFromStart;
-                if (hidden && !open) { sb.Append("<color=").Append(_hiddenColor).Append('>'); open = true; }
-                else if (!hidden && open) { sb.Append("</color>"); open = false; }
-                seen++;
+                // The hidden colour is closed around the line's own tags so their nesting stays whole.
+                if (open) sb.Append("</color>");
+                sb.Append(text);
+                if (open) sb.Append("<color=").Append(_hiddenColor).Append('>');
+                continue;
             }
+            var hidden = _rightToLeft ? seen < visibleFromStart : seen >= visibleFromStart;
+            if (hidden && !open) { sb.Append("<color=").Append(_hiddenColor).Append('>'); open = true; }
+            else if (!hidden && open) { sb.Append("</color>"); open = false; }
+            seen++;
             sb.Append(text);
         }
         if (open) sb.Append("</color>");
