@@ -29,7 +29,10 @@ public sealed class MetaStoryPhoto : FactoryProduct
             Log.Warning("No photo factory in the scene; the story photo is not shown");
             return null;
         }
-        return factory.Create(parent);
+        var photo = factory.Create(parent);
+        // A new copy of the dormant template starts switched off.
+        if (photo != null) photo.gameObject.SetActive(true);
+        return photo;
     }
 
     /// <summary>Flash, hold, then the card flies into the target; the photo goes back to its pool before the callback.</summary>
