@@ -15,6 +15,8 @@ public class WanderingTests
 
     internal static (HomeScreen hub, GirlCharacter girl) OpenWithGirl(EngineRuntime rt, int roomPoints = 0, bool cat = false)
     {
+        // After the first story (which a record without it plays at once) and the friend's.
+        Record.CompleteMetaStory(MetaStoryType.HouseDreamAndPurchase, false);
         Record.CompleteMetaStory(MetaStoryType.Friend, false);
         Record.RoomPoints = roomPoints;
         if (cat) Record.ProductWasSelected("general_cat_1");
