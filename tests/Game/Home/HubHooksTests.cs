@@ -1,0 +1,109 @@
+using Engine;
+using Tests.Game.Core;
+using Xunit;
+
+namespace Tests.Game.Home;
+
+/// <summary>The hub's side of the story hooks on the real home scene.</summary>
+public class HubHooksTests
+{
+    static GameStatistics Record => CoreScope.Record;
+
+    sealed class StoryProduct : IPaidProduct
+    {
+        public HousePartSetType HouseType { get; init; }
+        public bool IsAnyNewProductOfSetWasPurchase { get; set; }
+        public bool IsFullSet => GameSettings.Instance.GetPaidProductSet(HouseType).Count == 3;
+    }
+
+    static HomeScreen LaterVisit(EngineRuntime rt)
+    {
+        Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        Record.СompletedMetaStories.Add(MetaStoryType.Friend);
+        Record.LevelIndex = 1;
+        var hub = HubSceneTests.OpenHub(rt);
+        HubSceneTests.Seconds(rt, 1.5f);
+        return hub;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShopStepOpensThePickerWithATemporaryButtonAndReportsOnce(bool startStoryMeanwhile)
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var hub = LaterVisit(rt);
+        var results = new List<bool>();
+        hub.ShowShop(new StoryProduct { HouseType = HousePartSetType.LivingRoom_TV }, results.Add);
+        var temp = hub.ActiveMetaProductSetSelectionButton;
+        Assert.NotNull(temp);
+        Assert.Equal(HousePartSetType.LivingRoom_TV, temp!.HouseType);
+        HubSceneTests.Seconds(rt, 0.5f);
+        var picker = hub.skinElementsHandler!;
+        Assert.True(picker.gameObject.activeSelf);
+        Assert.Equal(3, picker.SkinElements.Count);
+        Assert.False(hub._buttonsBase!.activeSelf);
+
+        if (startStoryMeanwhile)
+        {
+            // A story starting closes the picker at once, without a result for the shop.
+            hub.PrepareBeforeStoryStarted(null);
+            HubSceneTests.Seconds(rt, 1f);
+            Assert.Empty(results);
+            Assert.False(picker.gameObject.activeSelf);
+            Assert.True(hub.IsUILocked);
+            return;
+        }
+        hub.HideButtonItems(false);
+        HubSceneTests.Seconds(rt, 1f);
+        Assert.Equal(new[] { false }, results);
+        Assert.Null(hub.ActiveMetaProductSetSelectionButton);
+        Assert.False(picker.gameObject.activeSelf);
+        Assert.True(hub._buttonsBase!.activeSelf);
+        hub.HideButtonItems(false);
+        Assert.Single(results);
+    }
+
+    [Fact]
+    public void ClosingThePickerUndoesAPreview()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var hub = LaterVisit(rt);
+        hub.ShowButtonItems(HousePartSetType.LivingRoom_Sofa);
+        HubSceneTests.Seconds(rt, 1.2f);
+        var picker = hub.skinElementsHandler!;
+        var cell = picker.SkinElements[2];
+        cell._button!.onClick.Invoke();
+        Assert.Equal(SkinElementState.Preview, cell.State);
+        var part = HomeHandler.HousePartsHandler.HousePartByType(HousePartSetType.LivingRoom_Sofa)[2];
+        Assert.True(part.gameObject.activeSelf);
+        Assert.False(part.Placeholder!.activeSelf);
+        hub.HideButtonItems(false);
+        HubSceneTests.Seconds(rt, 1f);
+        Assert.False(part.gameObject.activeSelf);
+        Assert.True(part.Placeholder.activeSelf);
+        Assert.DoesNotContain(Record.PaidProducts, id => id.StartsWith("livingroom_sofa"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(500, true)]
+    public void ShortOfBucksTheBonusOfferBouncesAndNothingIsBought(int bucks, bool bought)
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var hub = LaterVisit(rt);
+        Record.SetBucks(bucks, "test");
+        hub.ShowButtonItems(HousePartSetType.LivingRoom_Sofa);
+        HubSceneTests.Seconds(rt, 1.2f);
+        var cell = hub.skinElementsHandler!.SkinElements[0];
+        ((SkinBucksButton)cell.SkinButton!).ButtonWasPressed();
+        Assert.Equal(bought, Record.IsProductSelected("livingroom_sofa_1"));
+        Assert.Equal(bought ? 1 : 0, Record.RoomPoints);
+        Assert.Equal(bought, Record.HomeFirstProductWasBought);
+        // The first home purchase lets the bonus offer show from the next opening on.
+        Assert.Equal(bought, hub.skinElementsHandler.BonusMoneyButtonEnabled);
+    }
+}
