@@ -31,14 +31,24 @@ public sealed partial class MetaStoryShopStep : MetaStoryStep
         var settings = GameSettings.Instance;
         if (settings.IsMiniGameAvailable(MType))
         {
-            if (StorySeams.OpenMiniGame is { } open)
-            {
-                open(MType, StepData, OnOutcome);
-                return;
-            }
-            Log.Warning($"Story {MType}: no minigame host in this build; the purchase screen is shown instead");
+            OpenMiniGame(settings.MiniGameScene(MType));
+            return;
         }
         OpenPurchaseScreen(settings);
+    }
+
+    /// <summary>The shade falls, then the minigame opens under it; a won or skipped run is the purchase.</summary>
+    void OpenMiniGame(string scene)
+    {
+        var parameters = new MiniGameScreen.Parameters { mnScene = scene, storyType = MType, data = StepData };
+        var hud = HUDManager.Instance;
+        void Open() => MiniGameScreen.Show(parameters, result => OnOutcome(result?.isMiniGameCompleted == true), false, null, _ =>
+        {
+            HUDManager.Instance?.HideTransitShadow(null);
+            OnOutcome(false);
+        });
+        if (hud != null) hud.ShowTransitShadow(Open, 0f);
+        else Open();
     }
 
     void OpenPurchaseScreen(GameSettings settings)

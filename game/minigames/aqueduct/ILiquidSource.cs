@@ -1,0 +1,5 @@
+/// <summary>Something that pours liquid.</summary>
+public interface ILiquidSource
+{
+    float VolumePerSecond { get; }
+}
