@@ -26,11 +26,19 @@ public static class GameBoot
             GameState.FirstLevel = start;
             start = BootScene;
         }
+        // A minigame opens over the hub, as the cheat panel opens it.
+        string? miniGame = null;
+        if (start != BootScene && MiniGameScenes.Names.Contains(start))
+        {
+            miniGame = start;
+            start = BootScene;
+        }
         if (!SceneSources.Exists(start))
         {
             Log.Error($"{(start == BootScene ? "Boot" : "Start")} scene '{start}' is missing from the content folder");
             return;
         }
         runtime.Scenes.LoadSceneImmediate(start);
+        if (miniGame != null) new GameObject("MiniGameLauncher").AddComponent<MiniGameLauncher>()._scene = miniGame;
     }
 }

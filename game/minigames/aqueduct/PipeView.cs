@@ -24,6 +24,8 @@ public sealed class PipeView : Behaviour
             liquid = Instantiate(_liquidTemplate, transform, false);
             liquid.gameObject.SetActive(false);
             var type = parent.GlobalSource?.LiquidType ?? parent.CurrentLiquidType;
+            // A tile template cannot point at the scene's container: the scene's one is found on first use.
+            if (_liquidMaterialsContainer == null) _liquidMaterialsContainer = FindObjectOfType<LiquidMaterialsContainer>();
             var material = _liquidMaterialsContainer != null ? _liquidMaterialsContainer.GetMaterial(type) : null;
             if (liquid.MeshRenderer != null && material != null) liquid.MeshRenderer.sharedMaterial = material;
             _liquids[parent] = liquid;
