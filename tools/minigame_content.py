@@ -233,6 +233,10 @@ def aqueduct_scene():
         mesh("box", (9, 3, 0.6), "#9ED0E6", (0, -1.6, 0.7), name="Tiles"),
         mesh("box", (9, 0.12, 0.3), "#FFFFFF", (0, -0.12, 0.4), name="TileEdge"),
     ]}
+    # an empty slot for every cell of the board
+    for x in range(5):
+        for y in range(8):
+            backdrop["children"].append(mesh("box", (0.9, 0.9, 0.04), "#D8C29B", (r(-2.0087890625 + x), 1.0 + y, 0.2), name="Slot"))
     # tile grout on the bathroom wall
     for i in range(-4, 5):
         backdrop["children"].append(mesh("box", (0.04, 3, 0.05), "#D6EEF7", (i * 1.0, -1.6, 0.38), name="Grout"))
@@ -358,7 +362,7 @@ def ropes_level(name, n, state=None, lists=None, fixed_configs=False):
     root = name
     children = []
     # the power strip
-    strip = {"name": "Strip", "position": [0, 0.05, -3.0], "children": [
+    strip = {"name": "Strip", "position": [0, 0.05, -2.6], "children": [
         mesh("box", (5.2, 0.2, 0.9), "#F4F6F8", name="Body"),
         mesh("box", (5.3, 0.12, 1.0), "#C5CCD4", (0, -0.06, 0), name="Base"),
         mesh("box", (0.35, 0.22, 0.3), "#E8504A", (2.35, 0.05, -0.3), name="Switch"),
@@ -367,7 +371,7 @@ def ropes_level(name, n, state=None, lists=None, fixed_configs=False):
     sockets = {"name": "Sockets", "children": []}
     for j in range(n_sockets):
         plug = state.index(j) if j in state else None
-        sockets["children"].append({"name": f"Socket{j}", "position": [sx[j], 0.2, -3.0], "components": [
+        sockets["children"].append({"name": f"Socket{j}", "position": [sx[j], 0.2, -2.6], "components": [
             {"type": "BoxCollider", "size": [0.7, 0.3, 0.8]},
             {"type": "Minigames.RopeSocket", "_index": j,
              "_connector": f"@{root}/Plug{plug}:Minigames.RopeConnector" if plug is not None else None}],
@@ -387,21 +391,21 @@ def ropes_level(name, n, state=None, lists=None, fixed_configs=False):
             {"type": "RopeRenderer", "_rope": f"@{root}/Rope{i}:Engine.Physics.Rope", "_radius": 0.075, "_color": "#888888"},
             {"type": "RopeIgnoreLayerResetter"}],
             "children": [
-                {"name": "Anchor", "position": [ax[i], 0.35, 2.55 + 0.01 * i]},
-                {"name": "Appliance", "position": [ax[i], 0.4, 3.3], "children": appliance(app, col)},
+                {"name": "Anchor", "position": [ax[i], 0.3, 1.9 + 0.01 * i]},
+                {"name": "Appliance", "position": [ax[i], 0.0, 2.3], "children": appliance(app, col)},
                 {"name": "PlugVisual", "children": [
                     {"name": "Mesh", "position": [0, 0.05, 0.05], "components": [
                         {"type": "MeshRenderer", "mesh": "box", "size": [0.42, 0.3, 0.55], "color": "#DDDDDD"}]},
                     mesh("box", (0.05, 0.05, 0.2), "#C0C6CC", (-0.09, 0.05, -0.3), name="PinL"),
                     mesh("box", (0.05, 0.05, 0.2), "#C0C6CC", (0.09, 0.05, -0.3), name="PinR")]},
-                {"name": "Idle", "position": [ax[i], 1.2, 3.3], "components": [particle(
+                {"name": "Idle", "position": [ax[i], 1.5, 2.3], "components": [particle(
                     playOnAwake=True, loop=True, duration=1, rateOverTime=2.5, startLifetime=[0.6, 0.9],
                     startSpeed=[0.4, 0.7], startSize=[0.14, 0.22], startColor="#FFE14D", startColor2="#FF8A3D",
                     randomBetweenColors=True, shape="Cone", shapeAngle=30, shapeRotation=[-90, 0, 0],
                     colorOverLifetime=["#FFFFFF", "#FFFFFF00"], seed=51 + i)]}]})
     for i in range(n):
         s = state[i]
-        children.append({"name": f"Plug{i}", "position": [sx[s], 0.3, -3.05], "components": [
+        children.append({"name": f"Plug{i}", "position": [sx[s], 0.3, -2.65], "components": [
             {"type": "BoxCollider", "size": [0.6, 0.6, 1.0], "center": [0, 0, 0.15]},
             {"type": "Minigames.RopeConnector", "_socket": f"@{root}/Sockets/Socket{s}:Minigames.RopeSocket",
              "_connectorTransform": f"@{root}/Rope{i}/PlugVisual", "_boneTransform": f"@{root}/Plug{i}/Bone",
@@ -434,19 +438,24 @@ def ropes_factory():
 
 
 def ropes_scene(scene, presets, default_preset, random_available, ox):
-    room = [mesh("box", (9, 0.2, 13), "#C8A27A", (0, -0.1, 0), name="Table"),
-            mesh("box", (9.2, 0.1, 13.2), "#A8805A", (0, -0.2, 0), name="TableEdge")]
-    for i in range(-4, 5):
-        room.append(mesh("box", (0.03, 0.01, 13), "#BB946C", (i * 1.0 + 0.5, 0.0, 0), name="Plank"))
-    room.append(mesh("box", (6.2, 0.02, 4.4), "#F3E9DA", (0, 0.01, 3.0), name="Shelf"))
+    # a floor far below the cables, so a slack cable never sinks out of sight, and a wall behind the appliances
+    room = [mesh("box", (14, 0.2, 16), "#C8A27A", (0, -2.1, 0), name="Floor"),
+            mesh("box", (14, 12, 0.3), "#F6E3C8", (0, 3.9, 3.4), name="Wall"),
+            mesh("box", (14, 0.5, 0.35), "#E9CFA9", (0, -1.8, 3.2), name="Skirting"),
+            mesh("box", (6.4, 0.25, 2.2), "#B5835A", (0, -0.12, 2.3), name="Shelf"),
+            mesh("box", (6.4, 1.9, 0.2), "#9C6E48", (0, -1.1, 1.3), name="ShelfFront")]
+    for i in range(-6, 7):
+        room.append(mesh("box", (0.04, 0.02, 16), "#BB946C", (i * 1.1 + 0.5, -1.99, 0), name="Plank"))
+    for i in range(-3, 4):
+        room.append(mesh("box", (0.7, 0.9, 0.05), "#FFFFFF" if i % 2 else "#BFE3F2", (i * 2.0, 2.6, 3.2), name="Frame"))
     objects = [{"name": "Ropes", "position": [ox, 0, 0], "components": [
         {"type": "Minigames.Ropes", "_camera": "@Ropes/Camera:Camera", "_levelRoot": "@Ropes/Level",
          "_isRandomLevelAvailable": random_available, "defaultLevelPreset": default_preset, "_levelPresets": presets,
          "_ropesFactory": "@Ropes:Minigames.RopesFactory", "_clickSound": "sfx/pipe_click", "_winSound": "sfx/minigame_win"},
         ropes_factory()],
         "children": [
-            {"name": "Camera", "position": [0, 20, 0.3], "rotation": [90, 0, 0], "components": [
-                {"type": "Camera", "orthographic": True, "orthographicSize": 6.3, "depth": 5, "clearFlags": "SolidColor",
+            {"name": "Camera", "position": [0, 12.4, -6.7], "rotation": [62, 0, 0], "components": [
+                {"type": "Camera", "orthographic": True, "orthographicSize": 5.6, "depth": 5, "clearFlags": "SolidColor",
                  "backgroundColor": "#F6E7D2", "cullingMask": -33, "nearClipPlane": 0.3, "farClipPlane": 60},
                 {"type": "PhysicsRaycaster", "_eventMask": -5}]},
             {"name": "Light", "rotation": [60, 25, 0], "components": [{"type": "Light", "color": "#FFF6E8", "intensity": 0.95}]},
