@@ -12,9 +12,9 @@ public class MainRoadTests
     /// <summary>Each box approached from the south, carried by way of points to its spot in the zone, put down.</summary>
     internal static readonly (string box, Vector3[] approach, Vector3[] carry)[] LevelOneRoute =
     {
-        ("Box1", new[] { P(-2.5f, -2.5f) }, new[] { P(-2.5f, 3f), P(1.8f, 4.2f) }),
-        ("Box2", new[] { P(-1f, 0f) }, new[] { P(3.2f, 3f), P(3.2f, 4.2f) }),
-        ("Box3", new[] { P(3f, -3f), P(1.5f, -3f) }, new[] { P(2.5f, 2.9f) }),
+        ("Box1", new[] { P(-1f, -2f) }, new[] { P(0f, 3f), P(1.8f, 4.2f) }),
+        ("Box2", new[] { P(3f, 1f), P(3f, -1f), P(4.2f, -1f) }, new[] { P(4.2f, 3f), P(3.2f, 4.2f) }),
+        ("Box3", new[] { P(3f, -3f), P(1.95f, -3f) }, new[] { P(2.5f, 2.9f) }),
     };
 
     /// <summary>Taps NEXT DAY and reads any story dialog to its end; returns once the level plays.</summary>
