@@ -134,7 +134,7 @@ public class HomeHandler : Behaviour
         }
         var registry = HomeLevelObjects.Current;
         var meta = registry != null && registry!.HomeScreen != null ? registry.HomeScreen!.Meta : null;
-        if (meta != null && meta.IsStoryActive) meta.ChangeTransformHomeActiveObjects();
+        if (meta != null && meta.ActiveStory != null) meta.ChangeTransformHomeActiveObjects();
     }
 
     void RaiseLeftHome() => OnLeftHome?.Invoke();

@@ -57,6 +57,7 @@ public partial class TollexGameConfig
             if (field.GetCustomAttribute<RemoteSettingAttribute>() is not null)
                 field.SetValue(live, field.GetValue(copy));
         live.ResetMaps();
+        MetaStoryChecks.Report(live);
         problem = "";
         return true;
     }

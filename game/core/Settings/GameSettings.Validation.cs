@@ -60,5 +60,6 @@ public partial class GameSettings
         if (!ValidateLevelList()) Log.Warning("Configuration: the level list repeats a scene name");
         if (_backgroundColorSettings?._colors is null || _backgroundColorSettings._colors.Count == 0)
             Log.Warning("Configuration: no background colours; white is used");
+        MetaStoryChecks.Report(this);
     }
 }

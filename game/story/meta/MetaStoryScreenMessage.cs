@@ -21,7 +21,6 @@ public sealed class MetaStoryScreenMessage : Behaviour
     string _messageInProgress = "";
     ISpeaker? _speaker;
     Vector2 _bubblePosition;
-    static readonly HashSet<string> s_missingKeys = new();
 
     public bool AnimationInProgress { get; private set; }
 
@@ -42,8 +41,6 @@ public sealed class MetaStoryScreenMessage : Behaviour
         _speaker = FindSpeaker(speakerType);
         message ??= "";
         var key = message;
-        if (!string.IsNullOrEmpty(key) && !key.StartsWith(ScreamPrefix, StringComparison.Ordinal) && !LocalizationHelper.HasLocalizedMessage(key) && s_missingKeys.Add(key))
-            Log.Warning($"Dialog line '{key}' has no text; the key is shown");
         var text = string.IsNullOrEmpty(key) ? "" : LocalizationHelper.GetLocalizedString(key);
         var scream = text.StartsWith(ScreamPrefix, StringComparison.Ordinal);
         if (scream) text = text[ScreamPrefix.Length..];

@@ -9,7 +9,6 @@ public sealed class StoryScreenMessage : Behaviour
     public const string HiddenColor = "#FFFFFF00";
 
     public LocalizedTextComponent? _text;
-    static readonly HashSet<string> s_missingKeys = new();
 
     public string CurrentText => _text != null ? _text.Text.text : "";
 
@@ -24,7 +23,6 @@ public sealed class StoryScreenMessage : Behaviour
         else
         {
             // Not a key: the line as it stands, in the language's form.
-            if (line.Length > 0 && s_missingKeys.Add(line) && LooksLikeKey(line)) Log.Warning($"Story line '{line}' has no text; shown as it stands");
             _text.SetText(" ", true, null);
             display = LocalizationHelper.IsArabicStyle ? ArabicShaping.FixForDisplay(line) : line;
         }
@@ -40,8 +38,6 @@ public sealed class StoryScreenMessage : Behaviour
             _text.ForceSetText(typing.Frame(n));
         }, 1f, WriteTime).SetEase(Ease.Linear).SetId(this);
     }
-
-    static bool LooksLikeKey(string line) => !line.Contains(' ') && line.Contains('_');
 
     protected override void OnDestroy() => Tweens.Kill(this);
 }

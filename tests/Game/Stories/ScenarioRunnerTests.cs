@@ -158,3 +158,46 @@ public sealed class TapScenario : FixtureScenario
         yield return ScenariosManager!.WaitForButtonClick(Holder!);
     }
 }
+
+public class ScenarioPlacementTests
+{
+    [Fact]
+    public void AStoryPutsTheHeroWhereItsFirstActionTemplateSaysFromTheStoredTemplate()
+    {
+        var rt = EngineRuntime.Reset();
+        using var run = new MainRoadRun(rt);
+        MainRoadRun.Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        var hub = run.Boot(false);
+        run.Seconds(0.5f);
+        Template<PlacingFixtureScenario>("fx_place", s =>
+        {
+            var spot = new GameObject("HeroSpot");
+            spot.transform.SetParent(s.transform, false);
+            spot.transform.localPosition = new Vector3(-1.5f, 0, 2f);
+            spot.transform.localRotation = QuaternionUtil.Euler(0, 90, 0);
+            s._hero = spot.transform;
+        });
+        FixtureScenario.Events.Clear();
+        var data = Story(MetaStoryType.Fire_Alert, Dialog("x"), Action("fx_place"));
+        _ = new MetaStory(data, new Meta(hub), hub, true);
+        var hero = HomeHandler.Instance!.MainCharacter!.transform;
+        Assert.Equal(-1.5f, hero.position.X, 3);
+        Assert.Equal(2f, hero.position.Z, 3);
+        Assert.Equal(90f, QuaternionUtil.ToEuler(hero.rotation).Y, 1);
+        // Only read: nothing was created or initialised.
+        Assert.Empty(FixtureScenario.Events);
+    }
+
+    [Fact]
+    public void ARunnerAwayFromTheOriginSaysSo()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new Tests.Game.Core.CoreScope();
+        var go = new GameObject("Runner");
+        go.SetActive(false);
+        go.transform.position = new Vector3(1, 0, 0);
+        go.AddComponent<ScenariosManager>();
+        go.SetActive(true);
+        Assert.True(Log.Contains(LogLevel.Error, "not at the world origin"));
+    }
+}

@@ -124,3 +124,11 @@ public static class StoryFixtures
         return go.AddComponent<ScenariosManager>();
     }
 }
+
+/// <summary>A scenario template that says where the hero and the girl stand when its story is entered.</summary>
+public sealed class PlacingFixtureScenario : FixtureScenario, IPlayerTransformScenario, IGirlTransformScenario
+{
+    public Transform? _hero;
+    public Transform? GetPlayerTransform() => _hero;
+    public Transform? GetGirlTransform() => null;
+}
