@@ -28,6 +28,8 @@ public class Door : Behaviour
 
     bool IsAgent(Collider other)
     {
+        // Only bodies in the doorway count: a reach or zone trigger passing by is no agent.
+        if (other.isTrigger) return false;
         if (_tags.Contains(other.gameObject.tag)) return true;
         var body = other.attachedRigidbody;
         return body != null && body.gameObject.layer == LayerMask.NameToLayer("Object");

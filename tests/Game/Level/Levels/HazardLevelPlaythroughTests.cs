@@ -253,4 +253,73 @@ public class HazardLevelPlaythroughTests
         Assert.Equal(new[] { 1f }, completions);
     }
 
+
+    [Fact]
+    public void Level_eleven_carries_crates_through_both_doors_and_the_fifth_is_freed_after_four()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level11");
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+        var completions = Completions(quest);
+        var special = EngineObject.FindObjectOfType<SpecialTriggerZone>()!;
+        var locked = special._portableObject!;
+        var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!;
+        var slide = EngineObject.FindObjectsOfType<Door>().Single(d => d._doorController is SlideDoorController);
+        var swing = EngineObject.FindObjectsOfType<Door>().Single(d => d._doorController is DoubleDoorController);
+        Assert.False(slide.Opened);
+        Assert.False(swing.Opened);
+        Assert.False(quest.CanTakeObject(locked) && locked.AllowsTake);
+
+        var crates = EngineObject.FindObjectsOfType<PortableObject>().Where(c => c != locked && c.ObjectColor == ObjectColor.Yellow)
+            .OrderBy(c => c.transform.position.X).ToList();
+        Assert.Equal(4, crates.Count);
+        bool sawSlideOpen = false, sawSwingOpen = false;
+        var centre = zone.transform.position;
+        var spots = new[] { new Vector3(-0.6f, 0, 0.8f), new Vector3(0.6f, 0, 0.8f), new Vector3(-0.6f, 0, 0f), new Vector3(0.6f, 0, 0f), new Vector3(0, 0, -0.7f) };
+        int k = 0;
+        foreach (var crate in crates.Append(locked))
+        {
+            if (crate == locked) Assert.True(special.Unlocked, $"still wanted {string.Join(",", special.ObjectsToCollect)}; crates {string.Join(" ", crates.Select(c => c.transform.position))}");
+            // Round by the south wall and taken from the south, so the crate rides in front of the hero.
+            Walk(rt, hero, new Vector3(hero.transform.position.X, 0, -5f));
+            Walk(rt, hero, new Vector3(crate.transform.position.X, 0, -5f));
+            Take(rt, hero, crate, selective: true);
+            Walk(rt, hero, new Vector3(hero.transform.position.X, 0, -2.4f));
+            // The west crates go through the sliding door, the rest through the double door, each to its own spot.
+            var door = k < 2 ? slide : swing;
+            float side = MathF.Sign(door.transform.position.X);
+            var x = door.transform.position.X;
+            Walk(rt, hero, new Vector3(x, 0, -2.4f));
+            var f = Steer(rt, hero, () => new Vector3(x, 0, 1.8f), () => { sawSlideOpen |= slide.Opened; sawSwingOpen |= swing.Opened; return hero.transform.position.Z > 1.6f; }, 6f);
+            Assert.True(hero.transform.position.Z > 1.5f, $"hero at {hero.transform.position}");
+            // Far row first; the crate rides about a metre north of the hero (it was taken from the south).
+            var target = centre + spots[k];
+            // Below the spot, then up to it, the finger kept down: the wider area makes the zone ready to drop on the way.
+            var below = new Vector3(target.X, 0, 1.2f);
+            var stand = target - new Vector3(0, 0, 1f);
+            bool passed = false, readyOutside = false;
+            f = Steer(rt, hero, () => passed ? stand : below, () =>
+            {
+                passed |= Flat(hero.transform.position, below) < 0.3f;
+                readyOutside |= zone.IsReadyToDrop && hero.transform.position.Z < centre.Z - 1.2f - 0.35f;
+                return passed && Flat(hero.transform.position, stand) < 0.25f;
+            }, 10f);
+            Assert.True(readyOutside, $"hero at {hero.transform.position}");
+            Assert.True(zone.IsReadyToDrop);
+            Pointer(rt, f, false);
+            Run(rt, 0.8f);
+            Assert.Null(hero.TakenObject);
+            Assert.False(quest.IsQuestObjectAndNotCollected(crate), $"{crate.name} at {crate.transform.position}");
+            k++;
+            if (crate == locked) break;
+            Walk(rt, hero, below);
+            Walk(rt, hero, new Vector3(x, 0, 1.8f));
+            f = Steer(rt, hero, () => new Vector3(x, 0, -2.4f), () => hero.transform.position.Z < -2.2f, 6f);
+            Pointer(rt, f, false);
+            Assert.True(hero.transform.position.Z < -1.5f, $"hero at {hero.transform.position}");
+        }
+        Assert.True(sawSlideOpen && sawSwingOpen);
+        Run(rt, 1.2f);
+        Assert.Equal(new[] { 1f }, completions);
+        Assert.False(slide.Opened);
+    }
 }
