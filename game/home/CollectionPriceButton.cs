@@ -155,6 +155,12 @@ public sealed partial class CollectionPriceButton : Behaviour
         switch (p.Currency)
         {
             case CurrencyType.Bucks:
+                // A negative price would pay the player: such an item is not sold.
+                if (p.Price < 0)
+                {
+                    Log.Error($"Item '{p.Id}' has a negative price; it is not sold");
+                    return;
+                }
                 if (Record.Bucks >= p.Price)
                 {
                     Record.DecBucks(p.Price, p.Placement);

@@ -6,7 +6,7 @@ public sealed partial class HomeScreen
     protected override void Update()
     {
         if (!Settings.EnableCheatBuild) return;
-        if (Input.GetKeyDown(KeyCode.A)) HomeSeams.OpenWardrobe?.Invoke(null);
+        if (Input.GetKeyDown(KeyCode.A)) WardrobeScreen.Show();
         if (Input.GetKeyDown(KeyCode.Alpha0) && _albumBtn != null) TryShowMetaStoryPhoto(MetaStoryType.HouseDreamAndPurchase, 2f);
     }
 }

@@ -162,8 +162,7 @@ public sealed partial class HomeScreen : UIScreen<HomeScreen, object, object>, I
 
     public void LookShop()
     {
-        if (HomeSeams.OpenWardrobe is { } open) open(UpdateBadges);
-        else Log.Warning("The wardrobe is not available in this build");
+        WardrobeScreen.Show(null, _ => UpdateBadges());
     }
 
     public void Album() => AlbumScreen.Show(null, _ => UpdateBadges());

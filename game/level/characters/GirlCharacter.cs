@@ -34,7 +34,7 @@ public class GirlCharacter : BaseCharacter, IPositiveReacting, ILookController
     protected override void Awake()
     {
         base.Awake();
-        LookChangeEvents.LookChanged += UpdateClothes;
+        WardrobeScreen.WardrobeWasClosed += UpdateClothes;
         _walkAnimations.Clear();
         _walkAnimations.Add(Engine.Animation.Animator.StringToHash("Girl_Walk_01"));
         _walkAnimations.Add(Engine.Animation.Animator.StringToHash("Girl_Walk_02"));
@@ -55,7 +55,7 @@ public class GirlCharacter : BaseCharacter, IPositiveReacting, ILookController
 
     protected override void OnDestroy()
     {
-        LookChangeEvents.LookChanged -= UpdateClothes;
+        WardrobeScreen.WardrobeWasClosed -= UpdateClothes;
         Tweens.Kill(this);
     }
 

@@ -60,7 +60,8 @@ public partial class PlayerCharacter : BaseCharacter, IPositiveReacting, ILookCo
         AddJoystickControls();
         _interactions = ObjectsInteractionsHandler.Instance;
         if (_interactions != null) _interactions!.ObjectReadyToTake += Take;
-        LookChangeEvents.LookChanged += UpdateClothes;
+        WardrobeScreen.WardrobeWasClosed += UpdateClothes;
+        ResultScreen.GiftRewardWasTaken += UpdateClothes;
         var camera = GameplayCamera.Instance;
         if (camera != null)
         {
@@ -84,7 +85,8 @@ public partial class PlayerCharacter : BaseCharacter, IPositiveReacting, ILookCo
         _interactions = null;
         if (_flow != null) _flow!.SceneCompleted -= OnSceneCompleted;
         _flow = null;
-        LookChangeEvents.LookChanged -= UpdateClothes;
+        WardrobeScreen.WardrobeWasClosed -= UpdateClothes;
+        ResultScreen.GiftRewardWasTaken -= UpdateClothes;
     }
 
     protected override void Update()

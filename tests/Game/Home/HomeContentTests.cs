@@ -67,4 +67,27 @@ public class HomeContentTests
         Assert.True(zones.IsZoneUnlocked(RoomType.SecondFloor));
         Assert.True(GameState.Instance == null || GameState.Instance.IsTouchActive);
     }
+
+    [Fact]
+    public void EveryLookHasItsIconItsThreeDItemAndItsContainerOnItsCharacter()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var settings = GameSettings.Instance;
+        HubSceneTests.OpenHub(rt);
+        var factory = EngineObject.FindObjectOfType<CharactersFactory>()!;
+        var hero = HomeHandler.Instance!.MainCharacter!;
+        var girl = (GirlCharacter)HomeHandler.Instance.GetCharacter(CharacterType.Girl)!;
+        foreach (var (clothes, controller) in new[] { (settings.CharacterClothesSettingsList, hero._clothesController),
+                     (settings.GirlClothesSettingsList, girl._clothesController) })
+            foreach (var (items, containers) in new[] { (clothes.Hats, controller._hats), (clothes.Suits, controller._suits) })
+                foreach (var look in items)
+                {
+                    Assert.NotNull(Resources.Load<global::Engine.UI.Sprite>(look.IconSprite));
+                    var item = look.ID.Contains("default") ? CollectionButton.DefaultItem : look.ID;
+                    Assert.NotNull(Resources.Load<GameObject>(UI3DItem.ResourceFolder + item)?.GetComponent<UI3DItem>());
+                    Assert.Contains(containers, c => c.Id == look.ID);
+                }
+        Assert.NotNull(factory);
+    }
 }

@@ -86,20 +86,11 @@ public class NextDayTests
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
         GameSettings.Instance.EnableCheatBuild = cheatBuild;
-        var opened = 0;
-        HomeSeams.OpenWardrobe = _ => opened++;
-        try
-        {
-            HubSceneTests.OpenHub(rt);
-            rt.Input.SetKey(KeyCode.A, true);
-            rt.Tick(1 / 60f);
-            rt.Input.SetKey(KeyCode.A, false);
-            rt.Tick(1 / 60f);
-            Assert.Equal(cheatBuild ? 1 : 0, opened);
-        }
-        finally
-        {
-            HomeSeams.OpenWardrobe = null;
-        }
+        HubSceneTests.OpenHub(rt);
+        rt.Input.SetKey(KeyCode.A, true);
+        rt.Tick(1 / 60f);
+        rt.Input.SetKey(KeyCode.A, false);
+        HubSceneTests.Seconds(rt, 0.5f);
+        Assert.Equal(cheatBuild, UIScreenLayout.FindScreen<WardrobeScreen>() != null);
     }
 }

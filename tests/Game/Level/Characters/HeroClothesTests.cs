@@ -31,7 +31,7 @@ public class HeroClothesTests
         Assert.False(capA.activeSelf || capB.activeSelf || shared.activeSelf);
 
         hero._clothesController._hats[0]._id = GameDataSingleton<GameStatistics>.Instance.CurrentLookHat;
-        LookChangeEvents.RaiseLookChanged();
+        WardrobeScreen.RaiseWardrobeWasClosed();
         Assert.True(capA.activeSelf);
     }
 

@@ -1,0 +1,112 @@
+using Engine;
+using Engine.Platform;
+using Tests.Game.Core;
+using Xunit;
+
+namespace Tests.Game.Home;
+
+/// <summary>The wardrobe on its real scene over the real hub.</summary>
+public class WardrobeTests
+{
+    static GameStatistics Record => CoreScope.Record;
+
+    static List<GameSettings.CharacterLookItemSettings> Catalogue(params string[] ids) =>
+        ids.Select(id => new GameSettings.CharacterLookItemSettings { _id = id }).ToList();
+
+    [Theory]
+    [InlineData(new[] { "a", "b", "c", "d", "e" }, new[] { "d" }, new[] { "c", "d", "x" }, new[] { "a", "d", "c", "b", "e" })]
+    [InlineData(new[] { "a", "b", "c" }, new string[0], new string[0], new[] { "a", "b", "c" })]
+    [InlineData(new[] { "a", "b", "c" }, new[] { "a", "c" }, new[] { "b" }, new[] { "a", "c", "b" })]
+    [InlineData(new string[0], new[] { "a" }, new string[0], new string[0])]
+    public void TheHerosCatalogueComesFirstItemPaidThenUnlockedThenTheRest(string[] catalogue, string[] paid, string[] unlocked, string[] expected)
+    {
+        var sorted = WardrobeScreen.SortedLookItemSettings(Catalogue(catalogue), paid, unlocked);
+        Assert.Equal(expected, sorted.Select(i => i.ID));
+    }
+
+    [Theory]
+    [InlineData(320f, 0, 2000f, 1000f, 0f)]
+    [InlineData(320f, 1, 2000f, 1000f, 0f)]
+    [InlineData(320f, 3, 2000f, 1000f, 640f)]
+    [InlineData(320f, 5, 2000f, 1000f, 1000f)]
+    [InlineData(320f, 5, 800f, 1000f, 0f)]
+    public void ScrollingStopsAtTheContentsEnd(float cell, int index, float content, float view, float offset) =>
+        Assert.Equal(offset, WardrobeScreen.ScrollOffset(cell, index, content, view));
+
+    static WardrobeScreen Open(EngineRuntime rt)
+    {
+        HubSceneTests.OpenHub(rt);
+        WardrobeScreen.Show();
+        WardrobeScreen? w = null;
+        for (var i = 0; i < 60 && w == null; i++)
+        {
+            rt.Tick(1 / 60f);
+            w = UIScreenLayout.FindScreen<WardrobeScreen>();
+        }
+        Assert.NotNull(w);
+        rt.Tick(1 / 60f);
+        return w!;
+    }
+
+    [Fact]
+    public void CellsShowTheirStatesAClaimDressesTheHeroAndClosingReDressesTheHouse()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        WardrobeScreen.lastActiveType = LookType.None;
+        Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        Record.UnlockProduct("hat_crown");
+        var w = Open(rt);
+        Assert.Equal(LookType.Hats, w.Type);
+        var cells = w.CurrentCoolectionItems!;
+        Assert.Equal(new[] { "hat_default", "hat_crown", "hat_cap", "hat_cowboy", "hat_chef", "hat_beanie" }, cells.Select(c => c.ID));
+        Assert.Equal(CollectionButtonState.selected, cells[0].State);
+        Assert.Equal(CollectionButtonState.unlocked, cells[1].State);
+        Assert.Equal(CollectionButtonState.locked, cells[2].State);
+        Assert.True(cells[1].IsChestShown);
+        Assert.Equal(CurrencyType.Ads, cells[1].PriceButtonParameters!.Currency);
+        // The shown tab clears its new-unlock list; its badge keeps the count until the next update.
+        Assert.Empty(Record.NewUnlockHatProducts);
+        Assert.Equal(1, w._hatsBtn!.Badge!.Counter);
+
+        // A claim: the video plays, the chest opens, the hat is worn and recorded; the old cell goes back to owned.
+        AdsKit.AdDurationSeconds = 0.1f;
+        HubSceneTests.Seconds(rt, 1.2f);
+        cells[1]._priceButton!.Press();
+        HubSceneTests.Seconds(rt, 2f);
+        Assert.True(Record.IsProductPaid("hat_crown"));
+        Assert.Equal("hat_crown", Record.CurrentLookHat);
+        Assert.Equal(CollectionButtonState.selected, cells[1].State);
+        Assert.Equal(CollectionButtonState.paid, cells[0].State);
+
+        // The girl's items are all owned.
+        w.Switch();
+        Assert.True(w.IsGirl);
+        Assert.All(w.CurrentCoolectionItems!, c => Assert.True(c.State is CollectionButtonState.paid or CollectionButtonState.selected));
+        w.ShowSuits();
+        Assert.Equal(4, w.CurrentCoolectionItems!.Count);
+
+        var hero = HomeHandler.Instance!.MainCharacter!;
+        hero.SetHat("hat_default");
+        w.OnBackButtonPressed(null!);
+        HubSceneTests.Seconds(rt, 0.5f);
+        Assert.Null(UIScreenLayout.FindScreen<WardrobeScreen>());
+        var crown = hero._clothesController._hats.First(h => h.Id == "hat_crown");
+        Assert.True(crown._subject[0]!.activeSelf);
+        Assert.Equal(LookType.Suits, WardrobeScreen.lastActiveType);
+    }
+
+    [Fact]
+    public void ALockedCellOnlyAnswersWithItsToast()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        WardrobeScreen.lastActiveType = LookType.None;
+        var w = Open(rt);
+        var locked = w.CurrentCoolectionItems!.First(c => c.State == CollectionButtonState.locked);
+        locked._button!.onClick.Invoke();
+        Assert.Equal(CollectionButtonState.locked, locked.State);
+        locked._lockButton!.onClick.Invoke();
+        Assert.Equal(Record.CurrentLookHat, GameSettings.Instance.DefaultHat);
+    }
+}
