@@ -13,6 +13,12 @@ public sealed class PlatformRandom
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : _rng.Next(minInclusive, maxExclusive);
 
+    /// <summary>Uniform in [0, max) for integers.</summary>
+    public int Next(int maxExclusive) => Range(0, maxExclusive);
+
+    /// <summary>Uniform in [min, max) for integers.</summary>
+    public int Next(int minInclusive, int maxExclusive) => Range(minInclusive, maxExclusive);
+
     /// <summary>Uniform in [min, max] for floats.</summary>
     public float Range(float min, float max) => min + (float)_rng.NextDouble() * (max - min);
 

@@ -1,8 +1,8 @@
 /// <summary>Game helpers: random picks, vector setters, directions and angles.</summary>
 public static partial class Helpers
 {
-    /// <summary>One generator for the whole process, seeded from the clock.</summary>
-    public static readonly System.Random Random = new(Environment.TickCount);
+    /// <summary>The running engine's generator, so a run (and a test) repeats from the runtime's seed.</summary>
+    public static global::Engine.PlatformRandom Random => global::Engine.EngineRuntime.Current.Random;
 
     public static T? GetRandom<T>(IList<T> list) => GetRandom(list, out _);
 

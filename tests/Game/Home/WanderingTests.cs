@@ -136,8 +136,10 @@ public class WanderingTests
         Assert.False(ai.IsStarted);
         Seconds(rt, 4.5f);
         Assert.Null(girl.ActiveWalkAnimation);
-        Seconds(rt, 1f);
-        Assert.NotNull(girl.ActiveWalkAnimation);
+        // The walk starts within the next second (it may be short enough to end inside it).
+        int f = 0;
+        for (; f < 600 && girl.ActiveWalkAnimation == null; f++) rt.Tick(Frame);
+        Assert.InRange(f * Frame, 0f, 1f);
     }
 
     [Fact]
