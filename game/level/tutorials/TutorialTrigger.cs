@@ -1,7 +1,10 @@
 using Engine;
 using Engine.Physics;
 
-/// <summary>The colliders inside a tutorial's trigger, counted, so one leaving does not cancel another still inside.</summary>
+/// <summary>
+/// The colliders inside a tutorial's trigger, counted, so one leaving does not cancel another still inside. Only
+/// solid colliders of bodies count: the floor or a wall touching the trigger, or the hero's reach sensor, is no arrival.
+/// </summary>
 public sealed class TutorialTrigger
 {
     readonly HashSet<Collider> _inside = new();
@@ -17,7 +20,10 @@ public sealed class TutorialTrigger
 
     public bool Contains(Collider c) => _inside.Contains(c);
 
-    public void Enter(Collider other) => _inside.Add(other);
+    public void Enter(Collider other)
+    {
+        if (!other.isTrigger && other.attachedRigidbody != null) _inside.Add(other);
+    }
 
     public void Exit(Collider other) => _inside.Remove(other);
 }

@@ -154,4 +154,54 @@ public class TutorialLockTests
         Assert.False(Joystick.Instance!.LockMotion);
         Assert.False(Joystick.Instance.LockDrop);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_food_zones_arrow_shows_only_when_the_fish_is_not_down_within_five_seconds(bool wait)
+    {
+        var rt = EngineRuntime.Reset();
+        using var run = new MainRoadRun(rt);
+        TollexGameConfig.Use(new TollexGameConfig { GameplayControlsVariant = 1 });
+        run.BootInto("Level2");
+        EngineObject.Destroy(EngineObject.FindObjectOfType<CollectObjectsTutorial2>()!);
+        var hero = EngineObject.FindObjectOfType<PlayerCharacter>()!;
+        var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!;
+        var food = (PropsPortableObject)EngineObject.FindObjectsOfType<PortableObject>().Single(o => o.name == "Plant");
+        var t = Add<SortFoodTutorial>(zone.transform.position + new Vector3(0, 0.5f, 0), x => { x._playerCharacter = hero; x._food = food; x._trigger = zone; });
+        var own = FirstLevelTutorialTests.Arrows;
+        t.OnLevelAnnouncerHiden();
+        run.Press(270, 760); run.Press(285, 760); run.Press(300, 760); run.Release();
+        Assert.Equal(1, t.Step);
+        Assert.Equal(own + 1, FirstLevelTutorialTests.Arrows);
+
+        run.Steer(hero.transform, () => food.transform.position, () => t.Step == 2, 8f);
+        Assert.True(Joystick.Instance!.LockMotion);
+        run.Seconds(0.3f);
+        Assert.Equal("Take the fish", FirstLevelTutorialTests.Line(run));
+        run.Hold(0.8f);
+        Assert.Same(food, hero.TakenObject);
+        Assert.Equal(3, t.Step);
+        run.Steer(hero.transform, () => zone.transform.position, () => t.Step == 4, 10f);
+        Assert.Equal(4, t.Step);
+        Assert.True(Joystick.Instance.LockMotion);
+        Assert.False(Joystick.Instance.LockDrop);
+        Assert.Equal(own, FirstLevelTutorialTests.Arrows);
+        if (wait)
+        {
+            run.Seconds(5.2f);
+            Assert.Equal(own + 1, FirstLevelTutorialTests.Arrows);
+            Assert.Equal(zone.transform.position + new Vector3(0.5f, 0, -0.3f), t.Arrow!.Arrow!.WorldPosition);
+        }
+        else run.Seconds(1f);
+        run.Hold(0.1f);
+        run.Seconds(0.5f);
+        Assert.Null(hero.TakenObject);
+        Assert.True(zone.Holds(food), $"food at {food.transform.position}, zone at {zone.transform.position}, count {zone.Count}, step {t.Step}, hero {hero.transform.position}");
+        Assert.True(t.Ended);
+        Assert.False(Joystick.Instance.LockMotion);
+        Assert.Equal("", FirstLevelTutorialTests.Line(run));
+        run.Seconds(5f);
+        Assert.Equal(own, FirstLevelTutorialTests.Arrows); // no late arrow once the fish is in
+    }
 }
