@@ -95,6 +95,13 @@ public partial class Aqueduct
     void OnElementStateChanged(AqueductElement element, AqueductElement.State state)
     {
         if (state != AqueductElement.State.Default) return;
+        Reregister(element);
+        UpdatePipes();
+    }
+
+    /// <summary>Files a tile's cells again under their positions after a turn.</summary>
+    public void Reregister(AqueductElement element)
+    {
         foreach (var pipe in element.Pipes)
         {
             if (pipe == null) continue;
@@ -106,6 +113,5 @@ public partial class Aqueduct
             pipe.CalculateWorldGridPosition();
             Insert(pipe);
         }
-        UpdatePipes();
     }
 }

@@ -50,12 +50,16 @@ public partial class AqueductElement : Behaviour, IPointerDownHandler, IPointerU
         transform.localRotation = QuaternionUtil.Euler(_targetRotation);
     }
 
-    /// <summary>Turns the tile at once to the given quarter (tests and scripted boards).</summary>
+    /// <summary>Turns the tile at once to the given quarter and files its cells again (tests and scripted boards).</summary>
     public void SetQuarter(int k)
     {
         _targetRotation = new Vector3(_targetRotation.X, _targetRotation.Y, 90f * (((k % 4) + 4) % 4));
         transform.localRotation = QuaternionUtil.Euler(_targetRotation);
+        if (_aqueduct != null && _aqueduct) _aqueduct.Reregister(this);
     }
+
+    /// <summary>The quarter turns the tile shows (0 to 3, counter-clockwise).</summary>
+    public int Quarter => (int)MathF.Round((((_targetRotation.Z % 360f) + 360f) % 360f) / 90f) % 4;
 
     public Data GetData() => new() { elementConnectionType = connectionType, gridPosition = GridPosition };
 
