@@ -67,9 +67,21 @@ public abstract partial class MiniGameBase : Behaviour
         return null;
     }
 
+    /// <summary>How often the hub hooks were asked for (diagnostics for tests).</summary>
+    public static int PrepareCalls { get; set; }
+    public static int RestoreCalls { get; set; }
+
     /// <summary>The hub hides its interface for the run.</summary>
-    public static void ProcessBeforeStart() => Hub("prepare")?.PrepareBeforeMiniGameStarted();
+    public static void ProcessBeforeStart()
+    {
+        PrepareCalls++;
+        Hub("prepare")?.PrepareBeforeMiniGameStarted();
+    }
 
     /// <summary>The hub brings its interface back.</summary>
-    public static void ProcessAfterComplete() => Hub("restore")?.RestoreAfterMiniGameCompleted();
+    public static void ProcessAfterComplete()
+    {
+        RestoreCalls++;
+        Hub("restore")?.RestoreAfterMiniGameCompleted();
+    }
 }
