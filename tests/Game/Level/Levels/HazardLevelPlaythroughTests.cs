@@ -322,4 +322,42 @@ public class HazardLevelPlaythroughTests
         Assert.Equal(new[] { 1f }, completions);
         Assert.False(slide.Opened);
     }
+
+    [Fact]
+    public void Level_nine_feeds_the_seated_guest_until_he_bursts_and_eaten_food_still_counts()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level9");
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+        var completions = Completions(quest);
+        var gag = EngineObject.FindObjectOfType<FoodObjectTriggerZone>()!;
+        var stomach = gag._fatGuyStomach!;
+        var guest = gag._npc!;
+        Assert.Equal(3, gag.Count);
+        Assert.NotNull(guest.SitPlace);
+        var foods = EngineObject.FindObjectsOfType<PortableObject>().Where(quest.CanTakeObject).OrderBy(f => f.transform.position.Z).ToList();
+        Assert.Equal(3, foods.Count);
+        var zones = EngineObject.FindObjectsOfType<ObjectTriggerZone>();
+        foreach (var food in foods)
+        {
+            // Taken from the counter's side, carried to the zone of its kind and let go there.
+            Walk(rt, hero, new Vector3(-3.6f, 0, food.transform.position.Z));
+            Take(rt, hero, food, selective: true);
+            var zone = zones.First(z => z.Color == food.ObjectColor).transform.position;
+            var f = Steer(rt, hero, () => zone, () => Flat(hero.transform.position, zone) < 0.35f, 10f);
+            Pointer(rt, f, false);
+            Run(rt, 0.6f);
+            Assert.Null(hero.TakenObject);
+            Assert.Contains(food, gag.Accepted);
+        }
+        // Each meal takes 4 s; the last one ends eaten with the belly full, then he swells and bursts.
+        for (int i = 0; i < 600 && !gag.Burst; i++) rt.Tick(Frame);
+        Assert.True(gag.Burst);
+        Assert.Equal(150f, stomach.Blend, 1);
+        Assert.False(guest.AnimatorTransform!.gameObject.activeSelf);
+        Assert.Equal(3 * 11, EngineObject.FindObjectsOfType<PortableObject>().Count(p => p.ObjectColor is ObjectColor.Burger or ObjectColor.FrenchFries or ObjectColor.Cola));
+        Run(rt, 1.2f);
+        // The zones keep counting what was eaten.
+        Assert.Equal(new[] { 1f }, completions);
+        Assert.All(((TypedObjectTrigger)quest).Results.Values, v => Assert.Equal(0, v));
+    }
 }

@@ -67,7 +67,6 @@ public class LevelPlaythroughTests
 
     [Theory]
     [InlineData("Level8")]
-    [InlineData("Level9")]
     public void Every_later_day_level_loads_cleanly_and_plays_to_one_completion(string level)
     {
         var (rt, quest, hero) = LevelSceneTests.Load(level);
