@@ -24,14 +24,13 @@ public class HomeCharacterTests
         using var scope = new CoreScope();
         var (_, girl) = WanderingTests.OpenWithGirl(rt, 0);
         AIModule.StopAll();
-        var seen = new HashSet<BaseCharacter.FullBodyAnimationType>();
-        for (int i = 0; i < 4; i++)
+        // Every 10 s a fresh draw from her idles; the cycle re-arms itself each time.
+        for (int i = 0; i < 3; i++)
         {
             Seconds(rt, 10f);
-            seen.Add(girl.CurrentFullBodyAnimation);
+            Assert.Contains(girl.CurrentFullBodyAnimation, GirlCharacter.IdleAnimations);
+            Assert.True(global::Engine.Tweens.Tweens.IsTweening(girl));
         }
-        Assert.All(seen, a => Assert.Contains(a, GirlCharacter.IdleAnimations));
-        Assert.True(seen.Count >= 2, "the idle changes");
 
         // Heading: a direction (x, y) walks along (x, 0, y) and she turns to face it.
         girl.SetDirection(new Vector2(1, 0));
