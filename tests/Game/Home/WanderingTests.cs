@@ -57,6 +57,8 @@ public class WanderingTests
         // Only the living room is open: floor 1 has no spot, so every walk falls back to floor 0.
         var (_, girl) = OpenWithGirl(rt, 0);
         var ai = girl.GetComponent<AIModule>()!;
+        // The hero stands clear of her way: a bump would send her off early.
+        HomeHandler.Instance!.MainCharacter!.CharacterRigidbody!.position = new Vector3(-1f, 0, -3.4f);
         Seconds(rt, 0.5f);
         AIModule.StartAll();
         var start = girl.transform.position;
@@ -87,13 +89,14 @@ public class WanderingTests
             walking = now;
             Assert.True(girl.transform.position.LengthSquared() > 1f, "never walks to the world origin");
         }
-        Assert.True(arrivals.Count >= 3, $"arrivals {arrivals.Count}");
-        Assert.All(arrivals, a => Assert.Contains(allowed, s => Flat(s, a.at) < 0.3f));
-        for (int i = 1; i < arrivals.Count; i++) Assert.True(Flat(arrivals[i].at, arrivals[i - 1].at) > 0.5f, "a new spot every time");
+        var story = string.Join(" ", arrivals.Select(a => $"{a.at}@{a.t:F1}")) + " dep " + string.Join(",", departures.Select(d => d.ToString("F1")));
+        Assert.True(arrivals.Count >= 3, story);
+        Assert.True(arrivals.All(a => allowed.Any(s => Flat(s, a.at) < 0.3f)), story);
+        for (int i = 1; i < arrivals.Count; i++) Assert.True(Flat(arrivals[i].at, arrivals[i - 1].at) > 0.5f, "a new spot every time " + story);
         var waits = arrivals.Take(arrivals.Count - 1).Select((a, i) => departures[i + 1] - a.t).ToList();
-        Assert.InRange(waits[0], 5f, 10.1f);
-        Assert.All(waits, w => Assert.Equal(waits[0], w, 1));
-        Assert.InRange(departures[0], 0f, 0.5f);
+        Assert.True(waits[0] >= 5f && waits[0] <= 10.1f, story);
+        Assert.True(waits.All(w => MathF.Abs(w - waits[0]) < 0.1f), story);
+        Assert.True(departures[0] < 0.5f, story);
         Assert.False(Log.Contains(LogLevel.Error, ""), string.Join("\n", Log.Recent.Where(e => e.level == LogLevel.Error).Select(e => e.text)));
     }
 

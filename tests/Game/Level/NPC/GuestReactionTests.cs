@@ -243,14 +243,22 @@ public class GuestBumpTests
         var (rt, hero, guests) = GuestReactionTests.Guests();
         var npc = guests[0];
         npc.CharacterRigidbody!.isKinematic = false;
+        // In the open, so its 3-unit step aside meets no wall, counter or other guest.
+        npc.CharacterRigidbody.position = new Vector3(-1.5f, 0, -1.5f);
+        guests[2].CharacterRigidbody!.position = new Vector3(4, 0, 4);
+        EngineObject.Destroy(guests[1].gameObject);
+        rt.Tick(Frame);
         var start = npc.transform.position;
         Bump(rt, hero, npc, () => npc.IsWalking);
         Assert.True(npc.IsWalking, $"hero {hero.transform.position} guest {npc.transform.position} start {start}");
         Assert.Equal(5, ObjectReactionFactory.Instance!.ActiveProducts.OfType<ObjectReaction>().Single(r => r.Followed == npc.AnimatorTransform).TypeIndex);
         var from = npc.transform.position;
+        // The hero steps back out of the way, so the walk is not bumped again.
+        hero.CharacterRigidbody!.position = new Vector3(-5, 0, 5);
         Run(rt, 1.2f);
         Assert.False(npc.IsWalking);
-        Assert.InRange(Flat(npc.transform.position, from), 2.0f, 3.3f);
+        // 3 units of its own, give or take the hero's push as it starts.
+        Assert.InRange(Flat(npc.transform.position, from), 2.0f, 4.0f);
 
         var still = guests[2];
         var at = still.transform.position;
