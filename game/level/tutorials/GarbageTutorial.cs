@@ -60,6 +60,13 @@ public sealed class GarbageTutorial : LevelTutorial
                 _wait = WaitAndInvoke(() => { _wait = null; Begin(4); }, () => TriggerReached);
                 break;
             case 4:
+                // put down already on the way: counted, the walk stays; short of the hole, back to the bag
+                if (Hero.TakenObject != bag)
+                {
+                    if (Counted(bag)) { ListenCompleted(); Counted(); }
+                    else StepBack(1);
+                    return;
+                }
                 AllowsMovement = false;
                 AllowsDropObject = true;
                 ShowMessage(DropKey, -1f);

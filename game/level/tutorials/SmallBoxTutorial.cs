@@ -124,6 +124,13 @@ public sealed class SmallBoxTutorial : TutorialBase
         Funnel(15);
         if (Variant != 0)
         {
+            // put down already on the way (a zone takes the box when the finger lifts inside it)
+            if (box != null && _playerCharacter != null && _playerCharacter.TakenObject != box)
+            {
+                if (_objectTriggerZone!.Holds(box)) Finish();
+                else StepBack();
+                return;
+            }
             if (Joystick.Instance is { } j)
             {
                 j.LockMotion = true;
@@ -153,6 +160,7 @@ public sealed class SmallBoxTutorial : TutorialBase
         if (Joystick.Instance is { } j)
         {
             j.LockMotion = false;
+            j.LockDrop = false;
             j.IsStickAlwaysVisible = false;
             j.IsStickTutorialAnimationActive = false;
         }

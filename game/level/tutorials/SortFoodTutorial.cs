@@ -53,6 +53,13 @@ public sealed class SortFoodTutorial : LevelTutorial
                 _wait = WaitAndInvoke(() => { _wait = null; Begin(4); }, () => TriggerReached);
                 break;
             case 4:
+                // put down already on the way (the zone takes the fish when the finger lifts inside it)
+                if (Hero.TakenObject != food)
+                {
+                    if (_trigger!.Holds(food)) Landed();
+                    else StepBack(1);
+                    return;
+                }
                 AllowsMovement = false;
                 AllowsDropObject = true;
                 _reported = false;
@@ -74,6 +81,7 @@ public sealed class SortFoodTutorial : LevelTutorial
         _reported = true;
         EndStep();
         AllowsMovement = true;
+        AllowsDropObject = true;
         HideMessage();
         End();
     }

@@ -192,4 +192,62 @@ public class LevelTutorialTests
         Assert.False(Joystick.Instance.IsStickAlwaysVisible);
         Assert.Same(extinguisher, hero.TakenObject);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_food_level_leads_the_fish_into_the_freezer_and_the_level_is_sorted_after_it(int variant)
+    {
+        var rt = EngineRuntime.Reset();
+        var run = new MainRoadRun(rt);
+        using var _ = run;
+        TollexGameConfig.Use(new TollexGameConfig { GameplayControlsVariant = variant });
+        run.BootInto("Level7");
+        var tutorial = EngineObject.FindObjectOfType<SortFoodTutorial>()!;
+        var hero = EngineObject.FindObjectOfType<PlayerCharacter>()!;
+        run.Until(() => tutorial.TutorialStarted, 3f, "the tutorial start");
+        var quest = QuestTrigger.Current!;
+        var fish = tutorial._food!;
+        FirstDrag(run, tutorial);
+        Assert.Equal(fish.transform.position, tutorial.Arrow!.Arrow!.WorldPosition);
+        run.Steer(hero.transform, () => fish.transform.position, () => tutorial.Step >= 2, 8f);
+        Assert.Equal(2, tutorial.Step);
+        Assert.True(Joystick.Instance!.LockMotion || hero.TakenObject == fish);
+        if (variant == 0) run.Until(() => hero.TakenObject == fish, 2f, "the fish taken");
+        else run.Hold(0.9f);
+        Assert.Same(fish, hero.TakenObject);
+        Assert.Equal(3, tutorial.Step);
+        Assert.True(Joystick.Instance.LockDrop);
+
+        // Up to the freezer's front, then against it until the fish is over the zone.
+        var centre = tutorial._trigger!.transform.position;
+        var front = centre - new Vector3(0, 0, 1.3f);
+        run.Steer(hero.transform, () => front, () => tutorial.Step == 4 || Flat(hero.transform.position, front) < 0.3f, 8f);
+        if (tutorial.Step == 3) run.Steer(hero.transform, () => hero.transform.position + Vector3.UnitZ, () => tutorial.Step == 4, 2f);
+        if (variant == 0)
+        {
+            // the zone takes the fish as the finger lifts inside it: the put-down is over on arrival
+            run.Seconds(0.6f);
+        }
+        else
+        {
+            Assert.Equal(4, tutorial.Step);
+            Assert.True(Joystick.Instance.LockMotion);
+            Assert.False(Joystick.Instance.LockDrop);
+            run.Seconds(0.3f);
+            Assert.Equal("Tap to put the fish down", Line(run));
+            run.Hold(0.1f);
+            run.Seconds(0.6f);
+        }
+        Assert.Null(hero.TakenObject);
+        Assert.False(quest.IsQuestObjectAndNotCollected(fish));
+        Assert.True(tutorial.Ended);
+        Assert.False(Joystick.Instance.LockMotion);
+        Assert.Equal(0, Arrows);
+
+        // The rest as the level's own play-through delivers them after the fish.
+        var rest = EngineObject.FindObjectsOfType<PortableObject>().Where(quest.IsQuestObjectAndNotCollected).OrderBy(o => o.transform.position.X).ToList();
+        Tests.Game.Level.Levels.HazardLevelPlaythroughTests.DeliverAll(rt, quest, hero, rest, variant == 0);
+        run.Until(() => MainRoadRun.Find<ResultScreen>(), 6f, "the result screen");
+    }
 }
