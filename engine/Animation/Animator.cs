@@ -116,8 +116,18 @@ public sealed partial class Animator : Behaviour
     {
         float prev = s.Time;
         s.PrevNormalized = s.Time / s.Def.length;
-        s.Time += dt * s.Def.speed;
+        s.Time += dt * s.Def.speed * SpeedMultiplier(s.Def);
         FireEvents(s, prev, s.Time, layer);
+    }
+
+    float SpeedMultiplier(AnimatorState state)
+    {
+        var ps = state.speedParameters;
+        if (ps.Count == 0) return 1f;
+        if (ps.Count == 1) return GetFloat(ps[0]);
+        float sum = 0f;
+        for (int i = 0; i < ps.Count; i++) { float v = GetFloat(ps[i]); sum += v * v; }
+        return MathF.Sqrt(sum);
     }
 
     /// <summary>Per-layer state: what plays, what it fades into, and a pending play or cross-fade request.</summary>

@@ -9,7 +9,7 @@ namespace Engine.Animation;
 /// { "parameters": [ { "name": "SpeedX", "type": "Float", "default": 0 } ],
 ///   "clips": [ { "name": "Walk", "length": 0.8, "loop": true, "events": [ { "time": 0.2, "function": "LeftFootStep" } ] } ],
 ///   "layers": [ { "name": "Base", "weight": 1, "blending": "Override", "defaultState": "Locomotion",
-///       "states": [ { "name": "Locomotion", "clip": "Walk", "speed": 1, "tag": "", "pose": "walk",
+///       "states": [ { "name": "Locomotion", "clip": "Walk", "speed": 1, "speedParameters": [ "SpeedX", "SpeedY" ], "tag": "", "pose": "walk",
 ///                     "length": 1, "loop": true, "behaviours": [ "TypeName" ], "exitTo": "State", "exitDuration": 0.2,
 ///                     "transitions": [ { "to": "Other", "exit": false, "exitTime": 0.9, "duration": 0.2, "fixed": true,
 ///                                        "offset": 0, "conditions": [ { "param": "Moving", "mode": "If", "threshold": 0 } ] } ] } ],
@@ -18,6 +18,7 @@ namespace Engine.Animation;
 ///                            "pose": "dance", "exitTo": "Locomotion", "toSelf": false } ] } ] }
 /// </code>
 /// A state without "clip" gets a clip of its own name ("length", "loop"). "exitTo" adds a transition at exit time 1.
+/// "speedParameters" names float parameters that multiply the state's speed (several: the length of their vector).
 /// Parameters used by conditions but not declared are added as triggers (If/IfNot) or floats, with a warning.
 /// Faults are logged and skipped; a file that cannot be read gives null.
 /// </summary>
@@ -90,6 +91,7 @@ public static class AnimatorControllerLoader
                 if (sn.Length == 0) { Log.Warning($"{where}: state without a name in layer '{layer.name}' skipped"); continue; }
                 var st = layer.AddState(sn, StateClip(c, sj, sn, where));
                 st.speed = Num(sj, "speed", 1f);
+                st.speedParameters = SpeedParameters(c, sj, sn, where);
                 st.tag = Str(sj, "tag");
                 st.pose = Str(sj, "pose");
                 foreach (var bj in Items(sj["behaviours"]))
@@ -136,6 +138,23 @@ public static class AnimatorControllerLoader
                 Log.Warning($"{where}: transition from '{from}' to unknown state '{t.destinationState}' in layer '{layer.name}' is never taken");
         if (c.layers.Count == 0) Log.Warning($"{where}: no layers");
         return c;
+    }
+
+    /// <summary>The hashes of the float parameters named by "speedParameters"; names that are no float are skipped with a warning.</summary>
+    static IReadOnlyList<int> SpeedParameters(AnimatorController c, JToken sj, string state, string where)
+    {
+        var list = new List<int>();
+        foreach (var pj in Items(sj["speedParameters"]))
+        {
+            var pn = pj.Type == JTokenType.String ? pj.Value<string>()! : "";
+            if (!c.parameters.Any(p => p.name == pn && p.type == AnimatorControllerParameterType.Float))
+            {
+                Log.Warning($"{where}: state '{state}': speed parameter '{pn}' is no float parameter; ignored");
+                continue;
+            }
+            list.Add(Animator.StringToHash(pn));
+        }
+        return list;
     }
 
     static void ReadClip(AnimatorController c, JToken cj, string where)

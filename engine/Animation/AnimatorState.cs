@@ -21,6 +21,12 @@ public sealed class AnimatorState
     public int fullPathHash { get; }
     public AnimationClip? motion { get; set; }
     public float speed { get; set; } = 1f;
+
+    /// <summary>
+    /// Float parameters that multiply <see cref="speed"/> while the state plays: one parameter's value, or the length
+    /// of several taken as a vector (a locomotion state stands still, clip and events, at zero speed). Empty: none.
+    /// </summary>
+    public IReadOnlyList<int> speedParameters { get; set; } = Array.Empty<int>();
     public string tag { get => _tag; set { _tag = value ?? ""; tagHash = Animator.StringToHash(_tag); } }
     public int tagHash { get; private set; }
     /// <summary>Key into the pose table of procedural characters; empty lets the pose driver read the name.</summary>

@@ -8,17 +8,10 @@ public class CharacterFootSteps : Behaviour
     public Renderer? _leftFootStep;
     public Renderer? _rightFootStep;
 
-    public void LeftFootStep()
-    {
-        Log.Message("LeftFootStep");
-        ShowFootStep(_leftFootStep);
-    }
+    // The steps come several times a second while walking: they flash the prints and write nothing to the log.
+    public void LeftFootStep() => ShowFootStep(_leftFootStep);
 
-    public void RightFootStep()
-    {
-        Log.Message("RightFootStep");
-        ShowFootStep(_rightFootStep);
-    }
+    public void RightFootStep() => ShowFootStep(_rightFootStep);
 
     public void ShowFootStep(Renderer? footStep)
     {

@@ -77,9 +77,10 @@ public class CharacterCompanionTests
     }
 
     [Fact]
-    public void Footprints_flash_for_one_frame()
+    public void Footprints_flash_for_one_frame_without_a_log_line()
     {
         var rt = EngineRuntime.Reset();
+        Log.ClearRecent();
         var go = new GameObject("Visual");
         var print = new GameObject("Print").AddComponent<global::Engine.Rendering.MeshRenderer>();
         print.enabled = false;
@@ -90,6 +91,7 @@ public class CharacterCompanionTests
         rt.Tick(Frame);
         rt.Tick(Frame);
         Assert.False(print.enabled);
-        Assert.True(Log.Contains(LogLevel.Message, "LeftFootStep"));
+        // A step comes several times a second: the log keeps to what someone would act on.
+        Assert.DoesNotContain(Log.Recent, l => l.text.Contains("FootStep"));
     }
 }
