@@ -47,6 +47,14 @@ public sealed partial class Rope
             }
         }
 
+        if (float.IsFinite(_groundHeight))
+            for (int i = 0; i <= n; i++)
+            {
+                if ((i == 0 && backPinned) || (i == n && frontPinned) || points[i].Y >= _groundHeight) continue;
+                points[i].Y = _groundHeight;
+                previous[i].Y = _groundHeight;
+            }
+
         if (_anchoring == RopeAnchoring.None) PullEnds(n);
     }
 

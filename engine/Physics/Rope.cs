@@ -17,6 +17,7 @@ public sealed partial class Rope : Behaviour
     float _maxAcceleration = 200f;
     int _iterations = 16;
     RopeAnchoring _anchoring;
+    float _groundHeight = float.NegativeInfinity;
 
     // Run-time state (not serialised).
     Vector3[] points = Array.Empty<Vector3>();
@@ -56,6 +57,9 @@ public sealed partial class Rope : Behaviour
     }
 
     public RopeAnchoring Anchoring { get => _anchoring; set => _anchoring = value; }
+
+    /// <summary>Height the free points of the chain rest on (a floor); none by default.</summary>
+    public float GroundHeight { get => _groundHeight; set => _groundHeight = value; }
 
     /// <summary>The chain from the back end (index 0) to the front end.</summary>
     public IReadOnlyList<Vector3> Points { get { EnsureInitialised(); return points; } }

@@ -14,9 +14,16 @@ public class InteriorPortableObject : PortableObject, IRopeBody
 
     public InteriorPortableObjectType _objectType;
     [NonSerialized] Vector3 _accumulatedForce;
+    [NonSerialized] Vector3 _lastStepForce;
+    [NonSerialized] float _forceStep = float.NaN;
 
     public InteriorPortableObjectType ObjectType => _objectType;
-    public Vector3 AccumulatedForce => _accumulatedForce;
+
+    /// <summary>
+    /// The rope's pull of the current physics step, or of the last one while nothing has pulled yet in this one,
+    /// so readers see it whatever order the step runs its behaviours in.
+    /// </summary>
+    public Vector3 AccumulatedForce => _accumulatedForce != Vector3.Zero ? _accumulatedForce : _lastStepForce;
 
     public override BaseCharacter.TopAnimationType TopAnimationType => BaseCharacter.TopAnimationType.Carry;
     public override int Priority => 1;
@@ -30,9 +37,22 @@ public class InteriorPortableObject : PortableObject, IRopeBody
         if (updater != null) updater.Updated += ResetForce;
     }
 
+    /// <summary>Starts this physics step's collection (once per step, from the updater or the first pull).</summary>
     public void ResetForce()
     {
+        var step = Time.fixedTime;
+        if (_forceStep == step) return;
+        _lastStepForce = _forceStep == step - Time.fixedDeltaTime ? _accumulatedForce : Vector3.Zero;
+        _forceStep = step;
         _accumulatedForce = Vector3.Zero;
+        _elasticForce = Vector3.Zero;
+    }
+
+    /// <summary>Forgets every pull (taken or dropped).</summary>
+    void ClearForce()
+    {
+        _accumulatedForce = Vector3.Zero;
+        _lastStepForce = Vector3.Zero;
         _elasticForce = Vector3.Zero;
     }
 
@@ -40,20 +60,21 @@ public class InteriorPortableObject : PortableObject, IRopeBody
     {
         AlignBeforeTake(reciever);
         base.Take(reciever);
-        ResetForce();
+        ClearForce();
     }
 
     public override void Drop()
     {
         base.Drop();
         var body = _rigidbody;
+        var pull = AccumulatedForce;
         if (body != null)
         {
-            if (_accumulatedForce != Vector3.Zero)
-                body.AddForce(Vector3.Normalize(_accumulatedForce) * DropFlingSpeed, ForceMode.VelocityChange);
+            if (pull != Vector3.Zero)
+                body.AddForce(Vector3.Normalize(pull) * DropFlingSpeed, ForceMode.VelocityChange);
             body.collisionDetectionMode = CollisionDetectionMode.Continuous;
         }
-        ResetForce();
+        ClearForce();
     }
 
     public virtual Vector3 GetPointVelocity(Vector3 point) => _rigidbody != null ? _rigidbody.GetPointVelocity(point) : Vector3.Zero;
@@ -61,6 +82,7 @@ public class InteriorPortableObject : PortableObject, IRopeBody
     /// <summary>The rope's pull: kept as elastic force and, away from the carrier, as the force a drop flings with.</summary>
     public virtual void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode)
     {
+        ResetForce();
         float length = force.Length();
         var n = length > 0f ? force / length : Vector3.Zero;
         var t = DirectionToOwher;

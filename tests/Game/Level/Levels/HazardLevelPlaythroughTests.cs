@@ -360,4 +360,31 @@ public class HazardLevelPlaythroughTests
         Assert.Equal(new[] { 1f }, completions);
         Assert.All(((TypedObjectTrigger)quest).Results.Values, v => Assert.Equal(0, v));
     }
+
+    [Fact]
+    public void Level_eight_slings_the_crate_through_the_board_wall_into_the_zone()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level8");
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+        var completions = Completions(quest);
+        var crate = (InteriorPortableObject)((ObjectTrigger)quest).TargetObjects.Cast<PortableObject>().Single();
+        var manager = DestructionManager.Instance!;
+        Assert.Equal(7, manager.Destructibles.Count);
+        var rest = crate.transform.position;
+        for (int shot = 0; shot < 4 && completions.Count == 0; shot++)
+        {
+            // Take it from the south, pull it back against the ropes and let go: it flies toward the posts.
+            Walk(rt, hero, new Vector3(0, 0, crate.transform.position.Z - 1.6f));
+            Take(rt, hero, crate, selective: true, reach: 1.3f);
+            var back = new Vector3(0, 0, rest.Z - 3.5f);
+            var f = Steer(rt, hero, () => back, () => hero.transform.position.Z < back.Z + 0.3f, 4f);
+            Pointer(rt, f, false);
+            Tap(rt);
+            Assert.Null(hero.TakenObject);
+            Run(rt, 3f);
+        }
+        Assert.Contains(manager.Destructibles, d => d.CurrentState == DestructibleObject.State.CompletlyDestructed);
+        Run(rt, 1.2f);
+        Assert.Equal(new[] { 1f }, completions);
+    }
 }

@@ -65,41 +65,6 @@ public class LevelPlaythroughTests
         Assert.Equal(3, quest.LastProgress!.CurrentNumber);
     }
 
-    [Theory]
-    [InlineData("Level8")]
-    public void Every_later_day_level_loads_cleanly_and_plays_to_one_completion(string level)
-    {
-        var (rt, quest, hero) = LevelSceneTests.Load(level);
-        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
-        var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!;
-        var completions = new List<float>();
-        quest.SceneCompletionRequested += completions.Add;
-        var targets = EngineObject.FindObjectsOfType<PortableObject>().Where(quest.CanTakeObject).ToList();
-        Assert.InRange(targets.Count, 2, 5);
-
-        for (int k = 0; k < targets.Count; k++)
-        {
-            var item = targets.Where(quest.IsQuestObjectAndNotCollected).OrderBy(t => Flat(t.transform.position, hero.transform.position)).First();
-            var finger = Steer(rt, hero, () => item.transform.position,
-                () => hero.TakenObject == item || Flat(item.transform.position, hero.transform.position) < 1.1f, 10f);
-            Pointer(rt, finger, false);
-            for (int i = 0; i < 120 && hero.TakenObject != item; i++) rt.Tick(Frame);
-            Assert.Same(item, hero.TakenObject);
-
-            var zoneCentre = zone.transform.position;
-            finger = Steer(rt, hero, () => zoneCentre, () => Flat(hero.transform.position, zoneCentre) < 0.4f, 12f);
-            Pointer(rt, finger, false);
-            Run(rt, 0.8f);
-            Assert.Null(hero.TakenObject);
-            Assert.False(quest.IsQuestObjectAndNotCollected(item));
-
-            finger = Steer(rt, hero, () => new Vector3(0, 0, -2), () => Flat(hero.transform.position, new Vector3(0, 0, -2)) < 0.5f, 8f);
-            Pointer(rt, finger, false);
-            Run(rt, 0.2f);
-        }
-        Assert.Equal(new[] { 1f }, completions);
-    }
-
     [Fact]
     public void Level_two_is_completed_by_bringing_the_ball_and_the_plant_into_the_green_zone()
     {
