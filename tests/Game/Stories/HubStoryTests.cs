@@ -113,6 +113,23 @@ public class HubStoryTests
     }
 
     [Fact]
+    public void TheDialogBubbleFollowsItsSpeaker()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        Hub(rt, MetaStoryType.HouseDreamAndPurchase);
+        MetaStoryScreen.Show(MetaStoryStep.Data.CreateDialogData(new[] { MetaDialogMessage.CreateDialogMessage(CharacterType.Hero, "get_key", null) }));
+        HubSceneTests.Seconds(rt, 0.5f);
+        var bubble = UIScreenLayout.FindScreen<MetaStoryScreen>()!.Message!;
+        var before = bubble.transform.localPosition;
+        var hero = HomeHandler.Instance!.MainCharacter!.transform;
+        hero.position += new Vector3(1.5f, 0, 0);
+        HubSceneTests.Seconds(rt, 0.1f);
+        Assert.True(bubble.transform.localPosition.X > before.X + 20f, $"{before} -> {bubble.transform.localPosition}");
+        Assert.Equal(before.Y, bubble.transform.localPosition.Y, 0);
+    }
+
+    [Fact]
     public void BadStoryDataIsNamedAndAMissingPictureShowsTheDefaultImage()
     {
         var rt = EngineRuntime.Reset();
