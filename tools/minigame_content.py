@@ -387,7 +387,7 @@ def ropes_level(name, n, state=None, lists=None, fixed_configs=False):
             {"type": "Minigames.Rope", "_ropeMeshRenderer": f"@{root}/Rope{i}:RopeRenderer",
              "_plugMeshRenderer": f"@{root}/Rope{i}/PlugVisual/Mesh:MeshRenderer", "_idleVFX": f"@{root}/Rope{i}/Idle"},
             {"type": "Engine.Physics.Rope", "_backEnd": f"@{root}/Rope{i}/Anchor", "_frontEnd": f"@{root}/Plug{i}/Bone",
-             "_segments": 14},
+             "_segments": 14, "_length": 1.0},
             {"type": "RopeRenderer", "_rope": f"@{root}/Rope{i}:Engine.Physics.Rope", "_radius": 0.075, "_color": "#888888"},
             {"type": "RopeIgnoreLayerResetter"}],
             "children": [
