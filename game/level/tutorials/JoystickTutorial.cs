@@ -10,7 +10,7 @@ public sealed class JoystickTutorial : Behaviour
 
     public CanvasGroup? _canvasGroup;
 
-    public bool IsShownNow => _canvasGroup != null && _canvasGroup.gameObject.activeSelf && _canvasGroup.alpha > 0f;
+    public bool IsShownNow => _canvasGroup != null && _canvasGroup.gameObject.activeInHierarchy && _canvasGroup.alpha > 0f;
 
     protected override void OnDestroy() => Tweens.Kill(this);
 

@@ -49,6 +49,8 @@ public class FirstLevelTutorialTests
         Assert.Equal(v != 1, Shade);
         Assert.Equal(v != 1, TutorialHighlighter.Instance!.IsFollowing);
         Assert.Equal(selective, joystick.HasTutorialObject);
+        // the hint shows over the hidden stick (it does not hang under the stick's own object)
+        if (selective) Assert.True(joystick.TutorialObject!.IsShownNow);
         Assert.Equal("", Line(run));
         Assert.False(joystick.LockMotion);
 
