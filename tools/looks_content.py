@@ -115,6 +115,8 @@ def main():
         draw_icon(os.path.join(ICONS, lid + ".png"), shown)
     with open(os.path.join(items_dir, "look_default.json"), "w") as f:
         json.dump(item("look_default", []), f, indent=1)
+    preview_template("Hero")
+    preview_template("Girl")
     wardrobe_scene()
     print("looks:", len(looks))
 
@@ -231,13 +233,32 @@ def wardrobe_scene():
                         {"type": "UI3DScene", "_camera": "@Stage/Camera:Camera"}]},
         {"name": "Floor", "position": [0, -0.05, 0], "components": [{"type": "MeshRenderer", "mesh": "cylinder", "size": [2.2, 0.05, 2.2],
                                                                       "color": "#FFCC80"}]},
-        {"name": "Hero", "template": "Characters/Hero", "position": [0, 0, 0], "rotation": [0, 180, 0]},
-        {"name": "Girl", "template": "Characters/Girl", "position": [0, 0, 0], "rotation": [0, 180, 0]},
+        {"name": "Hero", "template": "Characters/HeroPreview", "position": [0, 0, 0], "rotation": [0, 180, 0]},
+        {"name": "Girl", "template": "Characters/GirlPreview", "position": [0, 0, 0], "rotation": [0, 180, 0]},
     ]}
-    scene = {"settings": {"ambientLight": "#9AA3B5"}, "objects": [stage, ui]}
+    scene = {"settings": {"ambientLight": "#9AA3B5"}, "objects": [ui, stage]}
     with open(os.path.join(ROOT, "content/scenes/WardrobeScreen.json"), "w") as f:
         json.dump(scene, f, indent=1, ensure_ascii=False)
 
+
+
+
+def preview_template(template):
+    """A posing copy of a character for the wardrobe: its body, clothes and character component, nothing that walks."""
+    with open(os.path.join(TEMPLATES, "Characters", template + ".json")) as f:
+        data = json.load(f)
+    root = data["objects"][0]
+    keep = {"PlayerCharacter", "GirlCharacter"}
+    root["components"] = [c for c in root["components"] if c["type"] in keep]
+    comp = root["components"][0]
+    for field in ("_characterController", "_rigidbody", "_mopCollider"):
+        comp.pop(field, None)
+    root["children"] = [c for c in root.get("children", []) if c.get("name") in ("Visual", "BubbleAnchor", "ForceArrow")]
+    root.pop("layer", None)
+    root.pop("tag", None)
+    with open(os.path.join(TEMPLATES, "Characters", template + "Preview.json"), "w") as f:
+        json.dump(data, f, indent=2, ensure_ascii=False)
+        f.write("\n")
 
 
 if __name__ == "__main__":
