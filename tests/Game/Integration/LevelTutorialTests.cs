@@ -250,4 +250,62 @@ public class LevelTutorialTests
         Tests.Game.Level.Levels.HazardLevelPlaythroughTests.DeliverAll(rt, quest, hero, rest, variant == 0);
         run.Until(() => MainRoadRun.Find<ResultScreen>(), 6f, "the result screen");
     }
+
+    [Fact]
+    public void The_slingshot_level_shows_the_hint_screen_after_the_take_drops_the_sling_arrow_at_the_first_pull_and_ends_in_the_zone()
+    {
+        var rt = EngineRuntime.Reset();
+        var (run, tutorial, hero) = Start<SlingshotTutorial>(rt, "Level8");
+        using var _ = run;
+        var quest = QuestTrigger.Current!;
+        var crate = tutorial._box!;
+        var rest = crate.transform.position;
+        FirstDrag(run, tutorial);
+        Assert.Equal(crate.transform.position + new Vector3(0, 1, 0), tutorial.Arrow!.Arrow!.WorldPosition);
+        run.Seconds(0.3f);
+        Assert.Equal("Go to the green box", Line(run));
+
+        // From the south up to the crate: the stick locks, the text goes at once in the selective mode.
+        run.WalkThrough(hero.transform, new[] { new Vector3(0, 0, rest.Z - 1.6f) }, 0.3f, stop: () => tutorial.Step >= 2);
+        if (tutorial.Step < 2) run.Steer(hero.transform, () => crate.transform.position, () => tutorial.Step >= 2, 6f);
+        Assert.True(tutorial.Step >= 2);
+        run.Until(() => hero.TakenObject == crate, 2f, "the crate taken");
+        Assert.Equal(3, tutorial.Step);
+        var screen = run.Until(() => MainRoadRun.Find<HintScreen>(), 2f, "the hint screen");
+        Assert.True(tutorial.IsHintOpen);
+        run.Key(KeyCode.Escape);
+        run.Seconds(0.6f);
+        Assert.NotNull(MainRoadRun.Find<HintScreen>());   // the back key does nothing
+        Assert.Equal(3, tutorial.Step);
+        run.TapFraction(0.5f, 0.5f);
+        run.Until(() => tutorial.Step == 4, 2f, "the hint screen closed");
+        Assert.Null(MainRoadRun.Find<HintScreen>());
+        Assert.False(Joystick.Instance!.LockMotion);
+        Assert.True(Joystick.Instance.LockDrop);
+        Assert.Equal(tutorial._slingAnchor!.position, tutorial.Arrow!.Arrow!.WorldPosition);
+
+        // Pulled back: the arrow goes with the first pull, while the crate is still held.
+        bool arrowGoneWhileHeld = false;
+        var back = new Vector3(0, 0, rest.Z - 3.5f);
+        for (int shot = 0; shot < 4 && !tutorial.Ended; shot++)
+        {
+            if (hero.TakenObject != crate)
+            {
+                run.WalkThrough(hero.transform, new[] { new Vector3(0, 0, crate.transform.position.Z - 1.6f) }, 0.3f);
+                run.Steer(hero.transform, () => crate.transform.position, () => hero.TakenObject == crate, 6f);
+                run.Until(() => hero.TakenObject == crate, 2f, "the crate taken again");
+            }
+            run.Steer(hero.transform, () => back, () =>
+            {
+                if (hero.TakenObject == crate && !(tutorial.Arrow?.IsShown ?? false)) arrowGoneWhileHeld = true;
+                return hero.transform.position.Z < back.Z + 0.3f;
+            }, 4f);
+            run.Seconds(3f);
+        }
+        Assert.True(arrowGoneWhileHeld);
+        Assert.True(tutorial.Ended, $"crate at {crate.transform.position}");
+        Assert.False(Joystick.Instance.IsStickAlwaysVisible);
+        Assert.True(Joystick.Instance.LockDrop); // stays for the rest of the level
+        run.Until(() => MainRoadRun.Find<ResultScreen>(), 6f, "the result screen");
+    }
 }
