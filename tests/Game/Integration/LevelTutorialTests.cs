@@ -308,4 +308,37 @@ public class LevelTutorialTests
         Assert.True(Joystick.Instance.LockDrop); // stays for the rest of the level
         run.Until(() => MainRoadRun.Find<ResultScreen>(), 6f, "the result screen");
     }
+
+    [Fact]
+    public void The_second_sling_level_opens_its_hint_screen_once_after_the_banner_and_is_slung_to_completion_without_a_tutorial()
+    {
+        var rt = EngineRuntime.Reset();
+        using var run = new MainRoadRun(rt);
+        run.BootInto("Level16");
+        Assert.Null(EngineObject.FindObjectOfType<TutorialBase>());
+        Assert.Contains("Level16", GameSettings.Instance.GetLevelList());
+        var screen = run.Until(() => MainRoadRun.Find<HintScreen>(), 3f, "the hint screen");
+        Assert.Equal(HintScreen.HintType.Wire, screen.ScreenParameters!.Type);
+        run.Seconds(0.6f);
+        run.TapFraction(0.5f, 0.5f);
+        run.Until(() => MainRoadRun.Find<HintScreen>() == null, 2f, "the hint screen closed");
+        Assert.True(EngineObject.FindObjectOfType<HintScreenInvoker>()!.Shown);
+
+        var hero = EngineObject.FindObjectOfType<PlayerCharacter>()!;
+        var quest = (ObjectTrigger)QuestTrigger.Current!;
+        var crate = (InteriorPortableObject)quest.TargetObjects.Cast<PortableObject>().Single();
+        var rest = crate.transform.position;
+        for (int shot = 0; shot < 4 && !quest.IsCompleted; shot++)
+        {
+            run.WalkThrough(hero.transform, new[] { new Vector3(rest.X, 0, crate.transform.position.Z - 1.6f) }, 0.3f);
+            run.Steer(hero.transform, () => crate.transform.position, () => hero.TakenObject == crate, 6f);
+            run.Until(() => hero.TakenObject == crate, 2f, "the crate taken");
+            var back = new Vector3(rest.X, 0, rest.Z - 3.5f);
+            run.Steer(hero.transform, () => back, () => hero.transform.position.Z < back.Z + 0.3f, 4f);
+            run.Seconds(3f);
+        }
+        Assert.True(quest.IsCompleted, $"crate at {crate.transform.position}");
+        run.Until(() => MainRoadRun.Find<ResultScreen>(), 6f, "the result screen");
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error && (l.text.Contains("Level16") || l.text.Contains("HintScreen")));
+    }
 }
