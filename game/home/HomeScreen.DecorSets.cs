@@ -196,16 +196,15 @@ public sealed partial class HomeScreen
         if (entry == null)
         {
             Log.Error($"Decor set {paidProduct.HouseType} has no products to sell");
-            OnPurchasePopupClosed(entry, paidProduct.HouseType, false);
+            OnPurchasePopupClosed(null, paidProduct.HouseType, false);
             return;
         }
         var parameters = new MetaStoryPurchaseScreen.Parameters
         {
             sprite = entry.Icon, description = entry.Description, id = entry.Id, price = entry.Price,
-            currencyType = entry.CurrencyType, placement = MetaStoryPurchaseScreen.CollectionPlacement, isTutorial = false,
+            currencyType = entry.CurrencyType, placement = SkinElement.SkinPriceButtonPlacement, isTutorial = false,
         };
-        MetaStoryPurchaseScreen.Show(parameters, result => OnPurchasePopupClosed(entry, paidProduct.HouseType, result?.ProductWasPurchased == true),
-            false, null, _ => OnPurchasePopupClosed(entry, paidProduct.HouseType, false));
+        MetaStoryPurchaseScreen.Show(parameters, result => OnPurchasePopupClosed(entry, paidProduct.HouseType, result?.ProductWasPurchased == true));
     }
 
     void OnPurchasePopupClosed(GameSettings.PaidProductDescriptor? entry, HousePartSetType set, bool bought)
