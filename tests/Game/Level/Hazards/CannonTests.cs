@@ -102,4 +102,25 @@ public class CannonTests
         foreach (var field in new[] { "_portableObject", "_mesh", "_shootOrigin" })
             Assert.Contains(Log.Recent, l => l.level == LogLevel.Error && l.text.Contains("'BareCannon'") && l.text.Contains(field));
     }
+
+    [Fact]
+    public void A_pooled_ball_leaves_its_parent_along_its_forward_axis_at_20_and_is_back_in_the_pool_after_2_s()
+    {
+        var rt = EngineRuntime.Reset();
+        var go = Dormant("Balls");
+        var factory = go.AddComponent<CannonBallFactory>();
+        factory.template = Resources.Load<GameObject>("Objects/Cannon/CannonBall")!.GetComponent<CannonBall>();
+        go.SetActive(true);
+        var muzzle = new GameObject("Muzzle").transform;
+        muzzle.position = new Vector3(1, 2, 3);
+        muzzle.rotation = QuaternionUtil.Euler(0, 90, 0);
+        var ball = CannonBall.Create(muzzle)!;
+        Assert.Same(muzzle, ball.transform.parent);
+        Assert.Equal(new Vector3(1, 2, 3), ball.transform.position);
+        Assert.InRange(ball._rigidbody!.velocity.X, 19.9f, 20.1f);
+        Run(rt, 1.9f);
+        Assert.True(ball.gameObject.activeInHierarchy);
+        Run(rt, 0.2f);
+        Assert.Equal(1, factory.PooledCount);
+    }
 }
