@@ -19,6 +19,12 @@ public partial class HUDManager
     /// </summary>
     public void SetTutorialText(string? key, float autohideAfterDelay)
     {
+        // a key without text hides the line instead of leaving the last text up
+        if (!string.IsNullOrEmpty(key) && !LocalizationHelper.HasLocalizedMessage(key))
+        {
+            Log.Warning($"Tutorial text: no text for the key '{key}'");
+            key = "";
+        }
         var empty = string.IsNullOrEmpty(key);
         if (empty) HideUI(HUDElementType.TutorialText);
         else ShowUI(HUDElementType.TutorialText, true);

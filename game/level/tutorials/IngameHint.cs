@@ -63,6 +63,13 @@ public sealed class IngameHint : Behaviour
 
     public void Show(string key, bool animated)
     {
+        // no hint, or a key without text: the line goes rather than showing an empty pill or the last hint
+        if (string.IsNullOrWhiteSpace(key) || !LocalizationHelper.HasLocalizedMessage(key))
+        {
+            if (!string.IsNullOrWhiteSpace(key)) Log.Warning($"IngameHint '{name}': no text for the key '{key}'");
+            Hide(false);
+            return;
+        }
         gameObject.SetActive(true);
         Listen();
         if (_hintText != null) _hintText.SetText(key, true, null);

@@ -76,6 +76,21 @@ public class HintWidgetTests
         run.Seconds(0.5f);
         Assert.False(line.gameObject.activeSelf);
 
+        // a key without text, or none: the line goes instead of showing the last hint or an empty pill
+        hints.ShowHint("tutorial_go_to_the_green_box_key", false);
+        Log.ClearRecent();
+        hints.ShowHint("no_such_hint_key", true);
+        Assert.False(line.gameObject.activeSelf);
+        Assert.Contains(Log.Recent, l => l.level == LogLevel.Warning && l.text.Contains("no_such_hint_key"));
+        hints.ShowHint("", true);
+        Assert.False(line.gameObject.activeSelf);
+        run.Hud.SetTutorialText("tutorial_move_to_the_box_key", 0f);
+        run.Seconds(0.5f);
+        Assert.Equal("Move to the box", FirstLevelTutorialTests.Line(run));
+        run.Hud.SetTutorialText("no_such_tutorial_key", 0f);
+        run.Seconds(0.5f);
+        Assert.Equal("", FirstLevelTutorialTests.Line(run));
+
         var element = run.Hud._tutorialTextBase!;
         element.UpdateContent(HUDManager.HUDElementType.ProgressBase | HUDManager.HUDElementType.DayText);
         Assert.Equal(new Vector2(0, -540), ((RectTransform)element.transform).anchoredPosition);
