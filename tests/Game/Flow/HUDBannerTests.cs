@@ -65,7 +65,7 @@ public class HUDBannerTests
         run.PlayNextDay();
         var hud = run.Hud;
         var line = hud._tutorialTextCanvas!.transform;
-        hud.SetTutorialText("tutorial_line_key", -1f);
+        hud.SetTutorialText("tutorial_move_to_the_box_key", -1f); // a key with text: one without hides the line
         Assert.True(hud.IsElementVisible(E.TutorialText));
         run.Seconds(0.5f);
         Assert.Equal(1f, line.localScale.X, 3);
