@@ -122,7 +122,7 @@ public partial class PaintCamera : NPCReactionController
         _lifetime += Time.deltaTime;
     }
 
-    void Postprocess()
+    internal void Postprocess()
     {
         var sample = _sampleTexture!;
         sample.DiscardContents();
