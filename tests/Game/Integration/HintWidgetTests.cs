@@ -147,4 +147,27 @@ public class HintWidgetTests
         Assert.Equal(new[] { "zero", "nopred", "pred", "minus3" }, log);
         Time.timeScale = 1f;
     }
+
+    [Fact]
+    public void The_pointer_widgets_are_findable_in_the_hub_and_arrows_are_none_without_their_pool()
+    {
+        var rt = EngineRuntime.Reset();
+        using var run = new MainRoadRun(rt);
+        run.Boot();
+        Assert.NotNull(TutorialBlocker.Instance);
+        Assert.NotNull(HandTutorial.Instance);
+        Assert.NotNull(TutorialHighlighter.Instance);
+        var rect = global::Home.UI.TutorialRectHighlighter.Instance;
+        Assert.NotNull(rect);
+        Assert.Same(rect, HomeLevelObjects.Current!.TutorialRectHighlighter);
+        Assert.False(rect!.Visible);
+
+        EngineObject.Destroy(HintArrowFactory.Instance!.gameObject);
+        run.Seconds(0.1f);
+        Assert.Null(HintArrow.Create(Vector3.Zero));
+        var none = new TutorialArrow(null);
+        Assert.False(none.IsShown);
+        none.Return();
+        HintArrowFactory.ReturnAll();
+    }
 }

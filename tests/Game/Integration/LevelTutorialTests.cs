@@ -271,6 +271,8 @@ public class LevelTutorialTests
         Assert.True(tutorial.Step >= 2);
         run.Until(() => hero.TakenObject == crate, 2f, "the crate taken");
         Assert.Equal(3, tutorial.Step);
+        run.Seconds(0.3f);
+        Assert.Equal("", Line(run)); // the selective mode's take shows no text
         var screen = run.Until(() => MainRoadRun.Find<HintScreen>(), 2f, "the hint screen");
         Assert.True(tutorial.IsHintOpen);
         run.Key(KeyCode.Escape);

@@ -111,6 +111,12 @@ public class TutorialLockTests
 
         Stand(run, hero, target, () => step() == take);
         Assert.True(joystick.LockMotion);
+        if (kind == "Slingshot")
+        {
+            // common mode: "tap to grab" shows, and goes after 2 s
+            run.Seconds(0.5f);
+            Assert.Equal("Tap to grab the object", FirstLevelTutorialTests.Line(run));
+        }
 
         if (action == "other")
         {
