@@ -742,6 +742,15 @@ def blocker():
     return node("PickerBlocker", [stretch(), img("gen/white", "#0000004D"), {"type": "Button"}], active=False)
 
 
+def hearts(name):
+    """Pink hearts rising over a cheering character."""
+    return {"name": name, "components": [{"type": "ParticleSystem", "duration": 0.5, "playOnAwake": False, "burstCount": 14,
+                                           "rateOverTime": 0, "startLifetime": [0.8, 1.3], "startSpeed": [0.6, 1.4],
+                                           "startSize": [0.12, 0.24], "startColor": "#FF4F8B", "startColor2": "#FF9AC1",
+                                           "randomBetweenColors": True, "gravityModifier": -0.25, "shape": "Sphere",
+                                           "shapeRadius": 0.3, "endSizeMultiplier": 0.2}]}
+
+
 def install_ui(scene):
     hs = next(o for o in scene["objects"] if o["name"] == "HomeScreen")
     owned = {"SetButtons", "PickerBlocker", "Picker"}
@@ -755,6 +764,9 @@ def install_ui(scene):
     screen["skinElementsHandler"] = "@HomeScreen/Picker:SkinElementsHandler"
     screen["_touchBlocker"] = "@HomeScreen/PickerBlocker:Button"
     screen["_availableElementsSwitcher"] = "@HomeScreen/SafeArea/Buttons/Switcher:Button"
+    scene["objects"] = [o for o in scene["objects"] if o.get("name") != "Hearts"]
+    scene["objects"].append(hearts("Hearts"))
+    screen["_heartParticle"] = "@Hearts:ParticleSystem"
     registry = next(o for o in scene["objects"] if o["name"] == "HomeLevelObjects")
     reg = next(c for c in registry["components"] if c["type"] == "HomeLevelObjects")
     reg["_dirtyCarController"] = "@Home/Decor/Street_Car:HousePartDirtyController"
@@ -793,10 +805,10 @@ def rooms_bar(padlock):
         node("Room", [rt((1, 0.5), None, (0, 0), (120, 120)), img("gen/circle", "#FFFFFF", raycast=False)], [
             node("Icon", [rt(size=(84, 84)), img("gen/circle", "#FFFFFF", raycast=False)]), lock]),
         node("Overlay", [stretch(), img("gen/rounded/40", "#FFFFFF", sliced=True, raycast=False), {"type": "CanvasGroup"}], active=False),
-        node("ComingSoon", [stretch(), img("gen/rounded/40", "#2D2A6E", sliced=True)], [
-            node("Label", [rt((0, 0), (1, 1), (-40, 0), (-100, 0)), txt("Coming soon", 40),
+        node("ComingSoon", [rt((0, 0), (1, 1), (0, 0), (-150, -24)), img("gen/rounded/30", "#2D2A6E", sliced=True)], [
+            node("Label", [rt((0, 0), (1, 1), (-30, 0), (-70, 0)), txt("Coming soon", 36),
                            localized(b + "/ComingSoon/Label", "coming_soon_key")]),
-            node("Info", [rt((1, 0.5), None, (-50, 0), (70, 70)), img("gen/circle", "#FFC107"), {"type": "AnimatedButton"}],
+            node("Info", [rt((1, 0.5), None, (-30, 0), (56, 56)), img("gen/circle", "#FFC107"), {"type": "AnimatedButton"}],
                  [node("Mark", [stretch(), txt("!", 46, "#2D2A6E")])])], active=False),
     ])
 

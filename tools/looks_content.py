@@ -124,7 +124,7 @@ def main():
 
 # ---- the wardrobe scene --------------------------------------------------------------------------------------------
 
-from house_content import img, localized, node, rt, stretch, txt  # noqa: E402
+from house_content import hearts, img, localized, node, rt, stretch, txt  # noqa: E402
 
 W = "WardrobeScreen"
 
@@ -211,7 +211,8 @@ def wardrobe_scene():
               "_hatsScrollContentGrid": "@" + W + "/Lists/Hats/Viewport/Content:GridLayoutGroup",
               "_suitssScrollContentGrid": "@" + W + "/Lists/Suits/Viewport/Content:GridLayoutGroup",
               "_hatsScrollContentGrid_Girl": "@" + W + "/Lists/HatsGirl/Viewport/Content:GridLayoutGroup",
-              "_suitssScrollContentGrid_Girl": "@" + W + "/Lists/SuitsGirl/Viewport/Content:GridLayoutGroup"}
+              "_suitssScrollContentGrid_Girl": "@" + W + "/Lists/SuitsGirl/Viewport/Content:GridLayoutGroup",
+              "_heartParticle": "@Stage/Hearts:ParticleSystem"}
     ui = node(W, [stretch(), {"type": "Canvas", "renderMode": "ScreenSpaceCamera"},
                   {"type": "CanvasScaler", "referenceResolution": [1080, 1920], "matchWidthOrHeight": 0.5},
                   {"type": "GraphicRaycaster"}, screen], [
@@ -235,6 +236,7 @@ def wardrobe_scene():
                                                                       "color": "#FFCC80"}]},
         {"name": "Hero", "template": "Characters/HeroPreview", "position": [0, 0, 0], "rotation": [0, 180, 0]},
         {"name": "Girl", "template": "Characters/GirlPreview", "position": [0, 0, 0], "rotation": [0, 180, 0]},
+        dict(hearts("Hearts"), position=[0, 1.7, -0.3]),
     ]}
     scene = {"settings": {"ambientLight": "#9AA3B5"}, "objects": [ui, stage]}
     with open(os.path.join(ROOT, "content/scenes/WardrobeScreen.json"), "w") as f:
