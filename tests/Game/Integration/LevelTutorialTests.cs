@@ -343,4 +343,32 @@ public class LevelTutorialTests
         run.Until(() => MainRoadRun.Find<ResultScreen>(), 6f, "the result screen");
         Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error && (l.text.Contains("Level16") || l.text.Contains("HintScreen")));
     }
+
+    [Fact]
+    public void Level_two_says_hold_to_grab_at_an_object_until_the_first_one_is_carried_away()
+    {
+        var rt = EngineRuntime.Reset();
+        using var run = new MainRoadRun(rt);
+        TollexGameConfig.Use(new TollexGameConfig { GameplayControlsVariant = 1 });
+        run.BootInto("Level2");
+        var guide = EngineObject.FindObjectOfType<CollectObjectsTutorial2>()!;
+        var hero = EngineObject.FindObjectOfType<PlayerCharacter>()!;
+        var ball = EngineObject.FindObjectsOfType<PortableObject>().Single(o => o.name == "Ball");
+        run.Steer(hero.transform, () => ball.transform.position, () => hero.HighLightedObject == ball, 8f);
+        run.Seconds(0.4f);
+        Assert.Equal("Hold anywhere to grab", Line(run));
+        // walking away with empty hands leaves it up
+        var away = hero.transform.position - new Vector3(0, 0, 2f);
+        run.Steer(hero.transform, () => away, () => hero.HighLightedObject == null && Flat(hero.transform.position, away) < 0.4f, 4f);
+        run.Seconds(0.4f);
+        Assert.Equal("Hold anywhere to grab", Line(run));
+        run.Steer(hero.transform, () => ball.transform.position, () => Flat(ball.transform.position, hero.transform.position) < 1.1f, 6f);
+        run.Hold(0.9f);
+        Assert.Same(ball, hero.TakenObject);
+        var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!.transform.position;
+        run.Steer(hero.transform, () => zone, () => guide.Completed, 8f);
+        Assert.True(guide.Completed);
+        run.Seconds(0.5f);
+        Assert.Equal("", Line(run));
+    }
 }
