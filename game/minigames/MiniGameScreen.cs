@@ -170,11 +170,27 @@ public sealed partial class MiniGameScreen : UIScreen<MiniGameScreen, MiniGameSc
         Analytics.TrackEvent(failed ? "minigame_fail" : "minigame_win", 0, StoryName);
         if (!failed)
         {
-            if (_confetti != null) _confetti.Show();
+            if (_confetti != null)
+            {
+                PlaceConfetti(_confetti.transform);
+                _confetti.Show();
+            }
             HUDManager.Instance?.ShowPerfect();
         }
         SetButtonsEnabled(false);
         StartCoroutine(Celebrate(!failed));
+    }
+
+    /// <summary>The burst rises from the bottom of the puzzle camera's view, so it flies over the puzzle.</summary>
+    void PlaceConfetti(Transform confetti)
+    {
+        var camera = _scene?.GetRootGameObjects().SelectMany(o => o.GetComponentsInChildren<Engine.Rendering.Camera>()).FirstOrDefault();
+        if (camera == null) return;
+        var t = camera.transform;
+        var down = camera.orthographic ? camera.orthographicSize * 0.95f : 4f;
+        confetti.position = t.position + t.forward * 10f - t.up * down;
+        confetti.rotation = QuaternionUtil.LookRotation(t.up, -t.forward);
+        confetti.gameObject.layer = 0;
     }
 
     IEnumerator Celebrate(bool completed)
