@@ -259,7 +259,7 @@ def aqueduct_scene():
              backdrop,
              board,
              character("Characters/Hero", "Hero", [-2.3, -2.5, -0.6], 180,
-                       [{"type": "ObjectHomeEmoji", "_homeEmoji": [0, 1, 2, 3]}]),
+                       [{"type": "ObjectHomeEmoji", "_homeEmoji": [0, 1, 2, 3]}, {"type": "PlayerCharacter", "_isUIPlayer": True}]),
              character("Characters/Girl", "Girl", [2.3, -2.5, -0.6], 180),
          ]}]
     write("scenes/Aqueduct_0.json", {"settings": {"ambientLight": "#8A8A95"}, "objects": objects})

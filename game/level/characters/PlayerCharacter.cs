@@ -57,9 +57,13 @@ public partial class PlayerCharacter : BaseCharacter, IPositiveReacting, ILookCo
     protected override void Awake()
     {
         base.Awake();
-        AddJoystickControls();
-        _interactions = ObjectsInteractionsHandler.Instance;
-        if (_interactions != null) _interactions!.ObjectReadyToTake += Take;
+        // A hero shown on a screen (a minigame's, a preview's) neither takes the joystick nor picks objects up.
+        if (!_isUIPlayer)
+        {
+            AddJoystickControls();
+            _interactions = ObjectsInteractionsHandler.Instance;
+            if (_interactions != null) _interactions!.ObjectReadyToTake += Take;
+        }
         WardrobeScreen.WardrobeWasClosed += UpdateClothes;
         ResultScreen.GiftRewardWasTaken += UpdateClothes;
         var camera = GameplayCamera.Instance;
