@@ -17,6 +17,12 @@ public static partial class CatActions
     static IEnumerator Walk(CatController cat, IReadOnlyList<Vector3> wayPoints, float speed)
     {
         if (cat == null) yield break;
+        if (wayPoints == null || wayPoints.Count == 0)
+        {
+            Log.Error($"The cat's walk '{cat.name}' was given no way points; it ends at once");
+            yield break;
+        }
+        var watch = new ScenarioStepWatch($"The cat's walk '{cat.name}'");
         float velocity = speed > 0f ? speed : cat.DefaultVelocity;
         float turn = 0f;
         cat.RunMoveAnimation();
@@ -24,11 +30,18 @@ public static partial class CatActions
         for (int i = 0; i < wayPoints.Count; i++)
         {
             turn = 0f;
+            watch.Restart();
             while (true)
             {
                 if (cat == null) yield break;
                 var d = wayPoints[i] - t.position;
                 if (d.LengthSquared() < 0.2f) break;
+                if (watch.Stalled(d.Length(), wayPoints[i]))
+                {
+                    t.position = wayPoints[^1];
+                    i = wayPoints.Count;
+                    break;
+                }
                 var flat = new Vector3(d.X, 0f, d.Z);
                 t.position += Vector3.Normalize(d) * Time.deltaTime * velocity;
                 if (flat.LengthSquared() > 1e-8f)
