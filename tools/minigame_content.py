@@ -212,6 +212,15 @@ def static_tile(name, cell, kind, liquid_type):
     return tile
 
 
+def shown_character(kind):
+    """A copy of a character template that stands and reacts but never walks: no navigation agent, no wandering."""
+    with open(os.path.join(C, f"templates/Characters/{kind}.json")) as f:
+        src = json.load(f)
+    root = src["objects"][0]
+    root["components"] = [c for c in root["components"] if c["type"] not in ("AIModule", "NavMeshAgent")]
+    write(f"templates/{AQ}{kind}.json", src)
+
+
 def character(template, name, pos, rot_y, extra=None):
     o = {"name": name, "template": template, "position": pos, "rotation": [0, rot_y, 0], "scale": [0.8, 0.8, 0.8]}
     if extra:
@@ -220,6 +229,8 @@ def character(template, name, pos, rot_y, extra=None):
 
 
 def aqueduct_scene():
+    shown_character("Hero")
+    shown_character("Girl")
     ox = 1000.0
     board = {"name": "Board", "position": [0, 0, 0], "children": [
         static_tile("Source_0", (0, 7), "source", 0),
@@ -258,9 +269,9 @@ def aqueduct_scene():
                  {"type": "Light", "color": "#FFF6E8", "intensity": 0.95}]},
              backdrop,
              board,
-             character("Characters/Hero", "Hero", [-2.3, -2.5, -0.6], 180,
+             character(f"{AQ}Hero", "Hero", [-2.3, -2.5, -0.6], 180,
                        [{"type": "ObjectHomeEmoji", "_homeEmoji": [0, 1, 2, 3]}, {"type": "PlayerCharacter", "_isUIPlayer": True}]),
-             character("Characters/Girl", "Girl", [2.3, -2.5, -0.6], 180),
+             character(f"{AQ}Girl", "Girl", [2.3, -2.5, -0.6], 180),
          ]}]
     write("scenes/Aqueduct_0.json", {"settings": {"ambientLight": "#8A8A95"}, "objects": objects})
 
@@ -365,7 +376,7 @@ def ropes_level(name, n, state=None, lists=None, fixed_configs=False):
     strip = {"name": "Strip", "position": [0, 0.05, -2.6], "children": [
         mesh("box", (5.2, 0.2, 0.9), "#F4F6F8", name="Body"),
         mesh("box", (5.3, 0.12, 1.0), "#C5CCD4", (0, -0.06, 0), name="Base"),
-        mesh("box", (0.35, 0.22, 0.3), "#E8504A", (2.35, 0.05, -0.3), name="Switch"),
+        mesh("box", (0.22, 0.22, 0.3), "#E8504A", (2.46, 0.05, -0.3), name="Switch"),
         mesh("box", (4.8, 0.04, 0.5), "#E2E7EC", (0, 0.1, 0.6), name="Cable")]}
     children.append(strip)
     sockets = {"name": "Sockets", "children": []}

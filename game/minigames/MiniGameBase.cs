@@ -75,13 +75,41 @@ public abstract partial class MiniGameBase : Behaviour
     public static void ProcessBeforeStart()
     {
         PrepareCalls++;
-        Hub("prepare")?.PrepareBeforeMiniGameStarted();
+        if (Hub("prepare") is { } hub) hub.PrepareBeforeMiniGameStarted();
+        else HoldLevelTouches(true);
     }
 
     /// <summary>The hub brings its interface back.</summary>
     public static void ProcessAfterComplete()
     {
         RestoreCalls++;
-        Hub("restore")?.RestoreAfterMiniGameCompleted();
+        if (Hub("restore") is { } hub) hub.RestoreAfterMiniGameCompleted();
+        else HoldLevelTouches(false);
+    }
+
+    static readonly List<Engine.UI.GraphicRaycaster> s_heldRaycasters = new();
+
+    /// <summary>
+    /// Outside the hub (a minigame opened in a level) the level's joystick and the HUD would take every press: their
+    /// hit testing is off for the run and comes back as it was.
+    /// </summary>
+    static void HoldLevelTouches(bool hold)
+    {
+        if (!hold)
+        {
+            foreach (var r in s_heldRaycasters) if (r) r.enabled = true;
+            s_heldRaycasters.Clear();
+            return;
+        }
+        LevelInput.InterruptTouch();
+        var candidates = new List<Engine.UI.GraphicRaycaster?>();
+        if (Joystick.Instance is { } stick && stick) candidates.Add(stick.GetComponentInParent<Engine.UI.GraphicRaycaster>());
+        if (global::GameState.Instance is { } flow && flow) candidates.Add(flow._graphicRaycaster);
+        foreach (var r in candidates)
+        {
+            if (r == null || !r.enabled || s_heldRaycasters.Contains(r)) continue;
+            r.enabled = false;
+            s_heldRaycasters.Add(r);
+        }
     }
 }

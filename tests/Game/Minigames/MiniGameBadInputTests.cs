@@ -137,4 +137,14 @@ public class MiniGameBadInputTests
         root.PrepareGame();
         Assert.Contains(Log.Recent, e => e.level == LogLevel.Error && e.text.Contains(message) && (e.text.Contains("BadLevel") || e.text.Contains("Ropes")));
     }
+
+    [Fact]
+    public void WithoutAHubTheHooksAreSkippedWithAWarning()
+    {
+        EngineRuntime.Reset();
+        Log.ClearRecent();
+        MiniGameBase.ProcessBeforeStart();
+        MiniGameBase.ProcessAfterComplete();
+        Assert.Equal(2, Log.Recent.Count(e => e.level == LogLevel.Warning && e.text.StartsWith("Minigame: no hub is loaded")));
+    }
 }

@@ -135,4 +135,44 @@ public class MiniGameScriptedRuns
         }
         finally { CheatMenu.DebugUIAnnouncer = announcer; }
     }
+
+    [Fact]
+    public void OpenedInALevelTheMinigameTakesThePressesAndTheLevelIsLeftAsItWas()
+    {
+        var rt = EngineRuntime.Reset();
+        using var run = new MainRoadRun(rt);
+        global::Game.GameBoot.StartScene = "Level1";
+        global::Game.GameBoot.Boot(rt);
+        run.Until(() => run.Flow.LoadedScene != null && Joystick.Instance != null, 10f, "the level");
+        run.Seconds(1f);
+        // The level's opening dialog is read first.
+        for (var i = 0; i < 40 && MainRoadRun.Find<StoryScreen>() != null; i++)
+        {
+            run.TapFraction(0.5f, 0.75f);
+            run.Seconds(0.4f);
+        }
+        var stick = Joystick.Instance!.GetComponentInParent<global::Engine.UI.GraphicRaycaster>()!;
+        Assert.True(stick.enabled);
+        var announcer = CheatMenu.DebugUIAnnouncer;
+        CheatMenu.DebugUIAnnouncer = false;
+        try
+        {
+            Log.ClearRecent();
+            var results = new List<MiniGameScreen.Result?>();
+            var (screen, root) = Open<Aqueduct>(run, "Aqueduct_0", results);
+            Assert.Contains(Log.Recent, e => e.level == LogLevel.Warning && e.text.Contains("no hub"));
+            Assert.False(stick.enabled);
+            var tile = root.Elements.First(e => e is not AqueductStaticElement);
+            var quarter = tile.Quarter;
+            TapWorld(run, root._camera!, tile.transform.position);
+            run.Seconds(0.6f);
+            Assert.Equal((quarter + 3) % 4, tile.Quarter);
+            run.TapOn(screen._closeButton!);
+            run.Until(() => results.Count == 1, 5f, "the result");
+            Assert.True(stick.enabled);
+            Assert.NotNull(run.Flow.LoadedScene);
+            Assert.Empty(MainRoadRun.Errors());
+        }
+        finally { CheatMenu.DebugUIAnnouncer = announcer; }
+    }
 }
