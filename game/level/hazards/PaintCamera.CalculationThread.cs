@@ -82,13 +82,14 @@ public partial class PaintCamera
         public void Summation(byte[] pixels)
         {
             _previousCalculationResult = _calculationResult;
+            var share = s_shares;
             float r = 0, g = 0, b = 0, a = 0;
             for (int i = 0; i + 3 < pixels.Length; i += 4)
             {
-                r += Share(pixels[i]);
-                g += Share(pixels[i + 1]);
-                b += Share(pixels[i + 2]);
-                a += Share(pixels[i + 3]);
+                r += share[pixels[i]];
+                g += share[pixels[i + 1]];
+                b += share[pixels[i + 2]];
+                a += share[pixels[i + 3]];
             }
             _calculationResult = new Vector4(r, g, b, a);
             _maxCalculationResult = Vector4.Max(_maxCalculationResult, _calculationResult);
@@ -96,6 +97,9 @@ public partial class PaintCamera
 
         /// <summary>clamp01(byte / 255 − 0.95): 0 up to 242, 0.05 at 255.</summary>
         public static float Share(byte value) => Math.Clamp(value / 255f - 0.95f, 0f, 1f);
+
+        /// <summary><see cref="Share"/> of every byte value, looked up by the pixel loop.</summary>
+        static readonly float[] s_shares = Enumerable.Range(0, 256).Select(v => Share((byte)v)).ToArray();
 
         /// <summary>Waits for a running summation (tests and benchmarks).</summary>
         public void Wait() => _calculationTask?.Wait();
