@@ -16,7 +16,7 @@ public class PaintWindowTests
     [Fact]
     public void In_the_window_the_mop_levels_puddle_is_drawn_on_the_floor_from_the_gpu_paint()
     {
-        var png = WindowedRun.Screenshot("Level4", 180, _out.WriteLine);
+        var png = WindowedRun.Screenshot("Level4", 320, _out.WriteLine);
         if (png is null) return;
 
         // Where the puddle lies, from the same level headless (the paint's CPU copy), seen through the start camera.
