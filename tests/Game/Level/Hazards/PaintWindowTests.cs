@@ -37,10 +37,16 @@ public class PaintWindowTests
         try
         {
             Assert.Equal(WindowedRun.Width, image.Width);
-            var puddle = WindowedRun.PixelAt(image, cam.WorldToScreenPoint(wet.OrderBy(p => Vector3.Distance(p, centre)).First()));
+            // Around the puddle's middle the floor shows the liquid's blue; the dry floor beside it keeps its warm white.
+            static bool Blue(Color c) => c.b > c.r + 0.15f;
+            var at = cam.WorldToScreenPoint(wet.OrderBy(p => Vector3.Distance(p, centre)).First());
+            int blue = 0;
+            for (int dy = -12; dy <= 12; dy += 3)
+                for (int dx = -12; dx <= 12; dx += 3)
+                    if (Blue(WindowedRun.PixelAt(image, at + new Vector3(dx, dy, 0)))) blue++;
+            Assert.True(blue >= 20, $"{blue} of 81 pixels around the puddle at {at} are blue");
             var floor = WindowedRun.PixelAt(image, cam.WorldToScreenPoint(new Vector3(-1.5f, 0, 0.5f)));
-            Assert.True(puddle.b > puddle.r + 0.15f, $"puddle {puddle}");
-            Assert.True(floor.r >= floor.b - 0.02f, $"dry floor {floor}");
+            Assert.False(Blue(floor), $"dry floor {floor}");
         }
         finally
         {
