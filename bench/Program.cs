@@ -4,5 +4,13 @@ namespace Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "alloc")
+        {
+            Core.SteadyFrameAllocBench.Probe(args.Length > 1 ? args[1..] : ["HomeScreen", "Level6", "Level13"]);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

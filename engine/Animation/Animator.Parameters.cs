@@ -99,7 +99,7 @@ public sealed partial class Animator
 
     void ConsumeTriggers(AnimatorStateTransition t)
     {
-        foreach (var c in t.conditions)
+        foreach (var c in t.conditionList)
             if (_params.TryGetValue(c.parameterHash, out var p) && p.Type == AnimatorControllerParameterType.Trigger) p.B = false;
     }
 }

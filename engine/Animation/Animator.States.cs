@@ -153,13 +153,13 @@ public sealed partial class Animator
     void EvaluateTransitions(LayerRun l, int layer)
     {
         var cur = l.Current!;
-        foreach (var t in l.Def.anyStateTransitions)
+        foreach (var t in l.Def.anyStateTransitionList)
         {
             var dest = l.Def.FindState(t.destinationState);
             if (dest is null || (!t.canTransitionToSelf && dest == cur.Def)) continue;
             if (Passes(t, cur)) { Take(l, layer, t, dest); return; }
         }
-        foreach (var t in cur.Def.transitions)
+        foreach (var t in cur.Def.transitionList)
         {
             var dest = t.isExit ? l.Def.defaultState : l.Def.FindState(t.destinationState);
             if (dest is null) continue;
@@ -184,7 +184,7 @@ public sealed partial class Animator
                 if (!(kNow > kPrev && kNow >= 0)) return false;
             }
         }
-        foreach (var c in t.conditions) if (!Holds(c)) return false;
+        foreach (var c in t.conditionList) if (!Holds(c)) return false;
         return true;
     }
 
@@ -241,8 +241,10 @@ public sealed partial class Animator
         var list = BehavioursOf(s.Def);
         if (list.Count == 0) return;
         var info = Info(s);
-        foreach (var b in list.ToArray())
+        // The list is built once per state and never changes afterwards.
+        for (int i = 0, n = list.Count; i < n; i++)
         {
+            var b = list[i];
             try
             {
                 switch (call)

@@ -27,6 +27,7 @@ public sealed class AnimatorControllerLayer
 
     public IReadOnlyList<AnimatorState> states => _states;
     public IReadOnlyList<AnimatorStateTransition> anyStateTransitions => _anyState;
+    internal List<AnimatorStateTransition> anyStateTransitionList => _anyState;
 
     /// <summary>Adds a state; its clip is the controller's clip of the same name unless one is given. The first state is the default.</summary>
     public AnimatorState AddState(string stateName, AnimationClip? clip = null)

@@ -37,6 +37,7 @@ public sealed class AnimatorState
     public bool isLooping => motion?.isLooping ?? false;
 
     public IReadOnlyList<AnimatorStateTransition> transitions => _transitions;
+    internal List<AnimatorStateTransition> transitionList => _transitions;
     internal IReadOnlyList<Func<StateMachineBehaviour>> behaviourFactories => _behaviours;
 
     public AnimatorStateTransition AddTransition(string destinationState)

@@ -25,6 +25,8 @@ public sealed class AnimatorStateTransition
     public bool canTransitionToSelf { get; set; } = true;
 
     public IReadOnlyList<AnimatorCondition> conditions => _conditions;
+    /// <summary>The conditions as a list, for loops that must not box an enumerator.</summary>
+    internal List<AnimatorCondition> conditionList => _conditions;
 
     public AnimatorStateTransition AddCondition(AnimatorConditionMode mode, float threshold, string parameter)
     {

@@ -23,10 +23,14 @@ internal static class NameHash
     public static int Of(string name)
     {
         name ??= "";
+        var utf8 = System.Text.Encoding.UTF8;
+        int max = utf8.GetMaxByteCount(name.Length);
+        var bytes = max <= 512 ? stackalloc byte[max] : new byte[max];
+        bytes = bytes[..utf8.GetBytes(name, bytes)];
         uint crc = 0xFFFFFFFFu;
-        foreach (var b in System.Text.Encoding.UTF8.GetBytes(name)) crc = s_table[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        foreach (var b in bytes) crc = s_table[(crc ^ b) & 0xFF] ^ (crc >> 8);
         int h = unchecked((int)(crc ^ 0xFFFFFFFFu));
-        s_names.TryAdd(h, name);
+        if (!s_names.ContainsKey(h)) s_names.TryAdd(h, name);
         return h;
     }
 

@@ -124,11 +124,11 @@ public sealed class AudioSource : Behaviour
 
     static bool IsLive(AudioVoice? v) => v is { Ended: false };
 
-    internal IEnumerable<AudioVoice> LiveVoices()
+    internal void AddLiveVoices(List<AudioVoice> into)
     {
-        if (IsLive(_voice)) yield return _voice!;
+        if (IsLive(_voice)) into.Add(_voice!);
         foreach (var v in _oneShots)
-            if (IsLive(v)) yield return v;
+            if (IsLive(v)) into.Add(v);
     }
 
     internal void CollectEnded()

@@ -15,6 +15,8 @@ public sealed class AudioSystem : IRuntimeService, IDisposable
     readonly HashSet<AudioMixer> _tracked = new();
     readonly HashSet<AudioMixer> _stepMixers = new();
     readonly HashSet<AudioMixerGroup> _soundingGroups = new();
+    readonly List<AudioVoice> _voices = new();
+    readonly List<AudioMixer> _mixerBuffer = new();
     EngineRuntime? _runtime;
     Action? _remove;
     IAudioBackend? _backend;
@@ -42,13 +44,16 @@ public sealed class AudioSystem : IRuntimeService, IDisposable
 
     internal IReadOnlyList<AudioSource> Sources => _sources;
 
-    internal IEnumerable<AudioVoice> Voices()
+    /// <summary>The live voices of every source now, in source order (a buffer reused by the next call).</summary>
+    internal List<AudioVoice> Voices()
     {
-        foreach (var s in _sources.ToArray())
-            foreach (var v in s.LiveVoices()) yield return v;
+        _voices.Clear();
+        for (int i = 0; i < _sources.Count; i++) _sources[i].AddLiveVoices(_voices);
+        return _voices;
     }
 
-    internal IEnumerable<AudioMixer> Mixers()
+    /// <summary>The mixers to step this frame (a set reused by the next call).</summary>
+    internal HashSet<AudioMixer> Mixers()
     {
         _stepMixers.Clear();
         foreach (var m in _tracked) if (m) _stepMixers.Add(m);
@@ -66,7 +71,7 @@ public sealed class AudioSystem : IRuntimeService, IDisposable
         double dt = _runtime.UnscaledDeltaTime;
         _backend ??= ChooseBackend();
         _backend.Advance(this, AudioListener.pause ? 0 : dt);
-        foreach (var s in _sources.ToArray()) s.CollectEnded();
+        for (int i = 0; i < _sources.Count; i++) _sources[i].CollectEnded();
 
         _soundingGroups.Clear();
         foreach (var v in Voices())
@@ -74,8 +79,13 @@ public sealed class AudioSystem : IRuntimeService, IDisposable
             var g = v.Source.outputAudioMixerGroup;
             if (g != null && v.Sounding && !v.Source.mute && v.Source.volume > 0) _soundingGroups.Add(g!);
         }
-        foreach (var m in Mixers().ToArray()) m.Step((float)dt, IsSounding);
+        _mixerBuffer.Clear();
+        foreach (var m in Mixers()) _mixerBuffer.Add(m);
+        _isSounding ??= IsSounding;
+        foreach (var m in _mixerBuffer) m.Step((float)dt, _isSounding);
     }
+
+    Func<AudioMixerGroup, bool>? _isSounding;
 
     bool IsSounding(AudioMixerGroup group)
     {

@@ -21,7 +21,7 @@ internal sealed class SoftwareMixer
         Array.Clear(output, 0, frames * 2);
         PrepareBuses(system, frames);
         var chunkSeconds = (double)frames / _rate;
-        foreach (var v in system.Voices().ToArray())
+        foreach (var v in system.Voices())
         {
             if (v.Paused || v.Ended) continue;
             int start = 0;
@@ -57,7 +57,7 @@ internal sealed class SoftwareMixer
     void PrepareBuses(AudioSystem system, int frames)
     {
         _order.Clear();
-        foreach (var m in system.Mixers().ToArray())
+        foreach (var m in system.Mixers())
             foreach (var g in m.groups.OrderBy(Depth)) _order.Add(g);
         foreach (var g in _order)
         {

@@ -33,6 +33,11 @@ public static class Physics
         World.Raycast(ray.origin, ray.direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
 
     /// <summary>Every collider along the ray (nearest hit of each), nearest first.</summary>
+    /// <summary>The nearest hit, leaving out the colliders under <paramref name="ignoredRoot"/> (an object's own); allocates nothing.</summary>
+    public static bool RaycastIgnoring(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance, int layerMask,
+        QueryTriggerInteraction queryTriggerInteraction, Transform? ignoredRoot) =>
+        World.RaycastIgnoring(origin, direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction, ignoredRoot);
+
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.RaycastAll(ray.origin, ray.direction, maxDistance, layerMask, queryTriggerInteraction);

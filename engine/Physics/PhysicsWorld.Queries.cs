@@ -39,21 +39,39 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    // The ray query's filter state, read by delegates made once so a query allocates nothing.
+    int _rayMask;
+    QueryTriggerInteraction _rayTriggers;
+    Transform? _rayIgnoredRoot;
+    DynamicTree.RayCastFilterPre? _rayPre;
+    static readonly DynamicTree.RayCastFilterPost s_rayPost = r => r.Lambda > 0f; // a ray that starts inside a collider does not report it
+
+    bool RayPre(IDynamicTreeProxy p) =>
+        p is IColliderShape s && Accepts(s.Owner, _rayMask, _rayTriggers) &&
+        (_rayIgnoredRoot is null || !s.Owner.transform.IsChildOf(_rayIgnoredRoot));
+
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers) =>
+        RaycastIgnoring(origin, direction, out hit, maxDistance, layerMask, triggers, null);
+
+    /// <summary>The nearest hit, leaving out the colliders under <paramref name="ignoredRoot"/>; allocates nothing.</summary>
+    public bool RaycastIgnoring(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask,
+        QueryTriggerInteraction triggers, Transform? ignoredRoot)
     {
         hit = default;
         if (!BeginRay(origin, direction, maxDistance, out var dir, out var limit)) return false;
-        bool Pre(IDynamicTreeProxy p) => p is IColliderShape s && Accepts(s.Owner, layerMask, triggers);
-        // A ray that starts inside a collider does not report it.
-        static bool Post(DynamicTree.RayCastResult r) => r.Lambda > 0f;
-        if (!world.DynamicTree.RayCast(origin, dir, limit, Pre, Post, out var proxy, out var normal, out var lambda)) return false;
-        hit = new RaycastHit
+        _rayMask = layerMask;
+        _rayTriggers = triggers;
+        _rayIgnoredRoot = ignoredRoot;
+        _rayPre ??= RayPre;
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float lambda;
+        try
         {
-            point = origin + dir * lambda,
-            normal = normal,
-            distance = lambda,
-            collider = ((IColliderShape)proxy!).Owner,
-        };
+            if (!world.DynamicTree.RayCast(origin, dir, limit, _rayPre, s_rayPost, out proxy, out normal, out lambda)) return false;
+        }
+        finally { _rayIgnoredRoot = null; }
+        hit = new RaycastHit { point = origin + dir * lambda, normal = normal, distance = lambda, collider = ((IColliderShape)proxy!).Owner };
         return true;
     }
 

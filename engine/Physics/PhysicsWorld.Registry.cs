@@ -79,9 +79,13 @@ public sealed partial class PhysicsWorld
 
     // ---- colliders ----
 
+    /// <summary>Counts collider registrations, removals and shape changes, so cached queries know when to ask again.</summary>
+    public long ColliderVersion { get; private set; }
+
     internal void Register(Collider c)
     {
         if (_disposed || c.registered) return;
+        ColliderVersion++;
         c.world = this;
         c.registered = true;
         _colliders.Add(c);
@@ -91,6 +95,7 @@ public sealed partial class PhysicsWorld
     internal void Unregister(Collider c, RemovalCause cause)
     {
         if (!c.registered) return;
+        ColliderVersion++;
         c.registered = false;
         _colliders.Remove(c);
         _dirtyColliders.Remove(c);
@@ -101,7 +106,9 @@ public sealed partial class PhysicsWorld
 
     internal void MarkDirty(Collider c)
     {
-        if (c.registered) _dirtyColliders.Add(c);
+        if (!c.registered) return;
+        ColliderVersion++;
+        _dirtyColliders.Add(c);
     }
 
     /// <summary>Applies pending registrations and shape changes.</summary>

@@ -21,6 +21,14 @@ public sealed class BlobShadow : Behaviour
 
     [NonSerialized] float _lastGround;
     [NonSerialized] int _lastGroundFrame = -1;
+    [NonSerialized] bool _hasGround;
+    [NonSerialized] Vector3 _lastOrigin;
+    [NonSerialized] float _lastReach;
+    [NonSerialized] int _lastMask;
+    [NonSerialized] long _lastStamp;
+    [NonSerialized] Physics.Collider? _groundCollider;
+    [NonSerialized] Vector3 _groundAt;
+    const int RecheckFrames = 8;
 
     public float size { get => _size; set => _size = value; }
     public float opacity { get => _opacity; set => _opacity = value; }
@@ -45,16 +53,24 @@ public sealed class BlobShadow : Behaviour
         var frame = Time.frameCount;
         if (frame == _lastGroundFrame) return _lastGround;
         _lastGroundFrame = frame;
-        _lastGround = _groundHeight;
         var reach = Math.Max(_fadeHeight, 0.5f) + 0.5f;
-        var hits = Physics.Physics.RaycastAll(p + new Vector3(0, 0.25f, 0), -Vector3.UnitY, reach, _groundMask, Physics.QueryTriggerInteraction.Ignore);
-        var root = transform.root;
-        float best = float.PositiveInfinity;
-        foreach (var hit in hits)
-        {
-            if (hit.collider == null || hit.collider!.transform.IsChildOf(root)) continue;
-            if (hit.distance < best) { best = hit.distance; _lastGround = hit.point.Y; }
-        }
+        var origin = p + new Vector3(0, 0.25f, 0);
+        // A caster that did not move keeps its ground while the collider under it stays and no collider comes or goes;
+        // every few frames it looks again for something that slid in between.
+        var stamp = Physics.PhysicsWorld.Current.ColliderVersion;
+        var groundAt = _groundCollider != null ? _groundCollider!.transform.position : default;
+        if (_hasGround && origin == _lastOrigin && reach == _lastReach && _groundMask == _lastMask && stamp == _lastStamp &&
+            groundAt == _groundAt && (frame + GetInstanceID()) % RecheckFrames != 0)
+            return _lastGround;
+        _hasGround = true;
+        _lastOrigin = origin;
+        _lastReach = reach;
+        _lastMask = _groundMask;
+        _lastStamp = stamp;
+        var found = Physics.Physics.RaycastIgnoring(origin, -Vector3.UnitY, out var hit, reach, _groundMask, Physics.QueryTriggerInteraction.Ignore, transform.root);
+        _lastGround = found ? hit.point.Y : _groundHeight;
+        _groundCollider = found ? hit.collider : null;
+        _groundAt = found ? hit.collider!.transform.position : default;
         return _lastGround;
     }
 }

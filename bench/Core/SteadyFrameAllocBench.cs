@@ -1,0 +1,79 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Engine;
+using Engine.Platform;
+
+namespace Bench.Core;
+
+/// <summary>
+/// Managed bytes allocated and gen-2 collections over 600 steady headless frames of the real hub (every set furnished)
+/// and of the busiest levels, after a warm-up; the boot and warm-up are not measured.
+/// Run: <c>dotnet run -c Release --project bench -- --filter "*SteadyFrameAllocBench*"</c>;
+/// a quick figure without BenchmarkDotNet: <c>dotnet run -c Release --project bench -- alloc [scene...]</c>.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3, invocationCount: 1)]
+public class SteadyFrameAllocBench
+{
+    public const int Frames = 600, WarmUp = 600;
+    const float Frame = 1f / 60f;
+
+    [Params("HomeScreen", "Level6", "Level13")]
+    public string Scene = "HomeScreen";
+
+    EngineRuntime _rt = null!;
+
+    [GlobalSetup]
+    public void Setup() => Log.WriteToStderr = false;
+
+    [IterationSetup]
+    public void Boot() => _rt = Start(Scene);
+
+    [Benchmark(OperationsPerInvoke = Frames)]
+    public void SteadyFrames()
+    {
+        for (var i = 0; i < Frames; i++) _rt.Tick(Frame);
+    }
+
+    /// <summary>Boots the game into a scene in a fresh data folder and plays the warm-up frames.</summary>
+    public static EngineRuntime Start(string scene)
+    {
+        var rt = EngineRuntime.Reset();
+        Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-alloc-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Application.persistentDataPath);
+        Preferences.Reload();
+        var record = GameDataSingleton<GameStatistics>.Instance;
+        record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        record.RoomPoints = 20;
+        foreach (var set in GameSettings.Instance._paidProductSettings.GroupBy(p => p.SetType))
+        {
+            record.PaidProducts.Add(set.First().Id);
+            record.ProductWasSelected(set.First().Id);
+        }
+        Game.GameBoot.StartScene = scene;
+        Game.GameBoot.Boot(rt);
+        for (var i = 0; i < WarmUp; i++) rt.Tick(Frame);
+        return rt;
+    }
+
+    /// <summary>Prints bytes per frame and gen-2 counts for each scene (the quick probe).</summary>
+    public static void Probe(IEnumerable<string> scenes)
+    {
+        Log.WriteToStderr = false;
+        using var sampler = Environment.GetEnvironmentVariable("ALLOC_TYPES") == "1" ? new AllocationSampler() : null;
+        foreach (var scene in scenes)
+        {
+            var rt = Start(scene);
+            if (sampler is not null) { lock (sampler.Bytes) sampler.Bytes.Clear(); sampler.On = true; }
+            var gen2 = GC.CollectionCount(2);
+            var before = GC.GetTotalAllocatedBytes(true);
+            for (var i = 0; i < Frames; i++) rt.Tick(Frame);
+            var bytes = GC.GetTotalAllocatedBytes(true) - before;
+            Console.WriteLine($"{scene}: {bytes / (double)Frames:F0} B/frame over {Frames} frames, gen2 {GC.CollectionCount(2) - gen2}, active '{SceneManager.GetActiveScene().name}'");
+            if (sampler is null) continue;
+            sampler.On = false;
+            lock (sampler.Bytes)
+                foreach (var (type, n) in sampler.Bytes.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"    {n / Frames,8} B/frame  {type}");
+        }
+    }
+}
