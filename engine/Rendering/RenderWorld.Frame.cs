@@ -4,13 +4,23 @@ namespace Engine.Rendering;
 
 public sealed partial class RenderWorld
 {
+    // This frame's cameras, copied so drawing may ask for the sorted list again.
+    readonly List<Camera> _frameCameras = new();
+
+    List<Camera> FrameCameras()
+    {
+        _frameCameras.Clear();
+        _frameCameras.AddRange(SortedCameras());
+        return _frameCameras;
+    }
+
     void RenderFrame()
     {
         if (!WindowHost.IsOpen)
         {
             try
             {
-                foreach (var cam in SortedCameras().ToArray())
+                foreach (var cam in FrameCameras())
                 {
                     if (!cam || !cam.isActiveAndEnabled || !cam.drawHeadless) continue;
                     try { CpuRaster.RenderCamera(cam, this); }
@@ -22,7 +32,7 @@ public sealed partial class RenderWorld
         }
         try
         {
-            foreach (var cam in SortedCameras().ToArray())
+            foreach (var cam in FrameCameras())
             {
                 if (!cam || !cam.isActiveAndEnabled) continue;
                 try { GpuRenderer.RenderCamera(cam, this); }

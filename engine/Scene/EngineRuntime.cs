@@ -404,12 +404,15 @@ public sealed partial class EngineRuntime
 
     internal T? FindFirst<T>(bool includeInactive) where T : class
     {
-        foreach (var s in ScenesForFind())
+        for (int i = -1; i < _scenes.Count; i++)
+        {
+            var s = i < 0 ? PersistentScene : _scenes[i];
             foreach (var root in s.RootsLive)
             {
                 var r = root.GetComponentInChildren<T>(includeInactive);
                 if (r is not null) return r;
             }
+        }
         return null;
     }
 

@@ -168,7 +168,7 @@ public sealed class GameObject : EngineObject
         foreach (var c in _components) if (!c._destroyed && c is T t) results.Add(t);
     }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {

@@ -29,7 +29,7 @@ public sealed class GameScene
     public int rootCount => _roots.Count;
     public IReadOnlyList<GameObject> GetRootGameObjects() => _roots.ToArray();
 
-    internal IReadOnlyList<GameObject> RootsLive => _roots;
+    internal ListView<GameObject> RootsLive => new(_roots);
     internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
     internal int RootIndexOf(GameObject go) => _roots.IndexOf(go);
