@@ -142,4 +142,17 @@ public class FireExtinguisherTests
         Assert.False(e.Active);
         Assert.Contains(Log.Recent, l => l.level == LogLevel.Error && l.text.Contains("Updater") && l.text.Contains("object 'Bare'"));
     }
+
+    [Fact]
+    public void The_fire_quest_and_the_extinguisher_hint_know_the_levels_extinguisher()
+    {
+        var (rt, quest, _) = Levels.LevelSceneTests.Load("Level6");
+        var e = EngineObject.FindObjectOfType<FireExtinguisher>()!;
+        Assert.True(quest.IsQuestObjectAndNotCollected(e));
+        Assert.True(e.AutoTake);
+        var helper = Dormant("Helper").AddComponent<UseObjectQuestHelper>();
+        helper._objectType = UseObjectQuestHelper.ObjectType.Extinguisher;
+        helper.gameObject.SetActive(true);
+        Assert.Equal(new PortableObject[] { e }, helper.objects);
+    }
 }
