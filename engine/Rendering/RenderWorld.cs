@@ -6,11 +6,11 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed partial class RenderWorld : IRuntimeService, IDisposable
 {
-    readonly List<Camera> _cameras = new();
-    readonly List<Renderer> _renderers = new();
-    readonly List<Light> _lights = new();
-    readonly List<ParticleSystem> _particles = new();
-    readonly List<BlobShadow> _shadows = new();
+    readonly OrderedRegistry<Camera> _cameras = new();
+    readonly OrderedRegistry<Renderer> _renderers = new();
+    readonly OrderedRegistry<Light> _lights = new();
+    readonly OrderedRegistry<ParticleSystem> _particles = new();
+    readonly OrderedRegistry<BlobShadow> _shadows = new();
     readonly List<Camera> _sorted = new();
     EngineRuntime? _runtime;
 
@@ -19,11 +19,11 @@ public sealed partial class RenderWorld : IRuntimeService, IDisposable
     /// <summary>Draw order of the render service within <see cref="FramePhase.Render"/>; UI canvases draw at 100 and above.</summary>
     public const int RenderOrder = 0;
 
-    public IReadOnlyList<Camera> Cameras => _cameras;
-    public IReadOnlyList<Renderer> Renderers => _renderers;
-    public IReadOnlyList<Light> Lights => _lights;
-    public IReadOnlyList<ParticleSystem> ParticleSystems => _particles;
-    public IReadOnlyList<BlobShadow> BlobShadows => _shadows;
+    public IReadOnlyList<Camera> Cameras => _cameras.Items;
+    public IReadOnlyList<Renderer> Renderers => _renderers.Items;
+    public IReadOnlyList<Light> Lights => _lights.Items;
+    public IReadOnlyList<ParticleSystem> ParticleSystems => _particles.Items;
+    public IReadOnlyList<BlobShadow> BlobShadows => _shadows.Items;
 
     /// <summary>Global shader values of this runtime.</summary>
     public ShaderGlobals Globals { get; } = new();
@@ -64,22 +64,22 @@ public sealed partial class RenderWorld : IRuntimeService, IDisposable
         }
     }
 
-    internal void Add(Camera c) { if (!_cameras.Contains(c)) _cameras.Add(c); }
+    internal void Add(Camera c) => _cameras.Add(c);
     internal void Remove(Camera c) => _cameras.Remove(c);
-    internal void Add(Renderer r) { if (!_renderers.Contains(r)) _renderers.Add(r); }
+    internal void Add(Renderer r) => _renderers.Add(r);
     internal void Remove(Renderer r) => _renderers.Remove(r);
-    internal void Add(Light l) { if (!_lights.Contains(l)) _lights.Add(l); }
+    internal void Add(Light l) => _lights.Add(l);
     internal void Remove(Light l) => _lights.Remove(l);
-    internal void Add(ParticleSystem p) { if (!_particles.Contains(p)) _particles.Add(p); }
+    internal void Add(ParticleSystem p) => _particles.Add(p);
     internal void Remove(ParticleSystem p) => _particles.Remove(p);
-    internal void Add(BlobShadow s) { if (!_shadows.Contains(s)) _shadows.Add(s); }
+    internal void Add(BlobShadow s) => _shadows.Add(s);
     internal void Remove(BlobShadow s) => _shadows.Remove(s);
 
     /// <summary>Enabled cameras by depth (stable for equal depths).</summary>
     public List<Camera> SortedCameras()
     {
         _sorted.Clear();
-        foreach (var c in _cameras) if (c && c.isActiveAndEnabled) _sorted.Add(c);
+        foreach (var c in _cameras.Items) if (c && c.isActiveAndEnabled) _sorted.Add(c);
         // insertion sort keeps registration order for equal depths
         for (int i = 1; i < _sorted.Count; i++)
         {
@@ -96,7 +96,7 @@ public sealed partial class RenderWorld : IRuntimeService, IDisposable
     {
         get
         {
-            foreach (var l in _lights) if (l && l.isActiveAndEnabled) return l;
+            foreach (var l in _lights.Items) if (l && l.isActiveAndEnabled) return l;
             return null;
         }
     }
@@ -105,9 +105,10 @@ public sealed partial class RenderWorld : IRuntimeService, IDisposable
     {
         var dt = Time.deltaTime;
         var udt = Time.unscaledDeltaTime;
-        for (int i = 0; i < _particles.Count; i++)
+        var particles = _particles.Items;
+        for (int i = 0; i < particles.Count; i++)
         {
-            var p = _particles[i];
+            var p = particles[i];
             if (p) p.Step(p.useUnscaledTime ? udt : dt);
         }
     }

@@ -7,6 +7,7 @@ internal sealed class BehaviourList
 
     readonly Kind _kind;
     readonly List<Behaviour?> _items = new();
+    readonly Dictionary<Behaviour, int> _index = new(ReferenceEqualityComparer.Instance);
     int _dead;
     int _iterating;
 
@@ -29,6 +30,7 @@ internal sealed class BehaviourList
         ref var listed = ref Listed(b);
         if (listed) return;
         listed = true;
+        _index[b] = _items.Count;
         _items.Add(b);
     }
 
@@ -37,8 +39,7 @@ internal sealed class BehaviourList
         ref var listed = ref Listed(b);
         if (!listed) return;
         listed = false;
-        var i = _items.IndexOf(b);
-        if (i >= 0)
+        if (_index.Remove(b, out var i))
         {
             _items[i] = null;
             _dead++;
@@ -59,7 +60,15 @@ internal sealed class BehaviourList
         _iterating--;
         if (_iterating == 0 && _dead > 0)
         {
-            _items.RemoveAll(x => x is null);
+            int w = 0;
+            for (int r = 0; r < _items.Count; r++)
+            {
+                var x = _items[r];
+                if (x is null) continue;
+                if (w != r) { _items[w] = x; _index[x] = w; }
+                w++;
+            }
+            _items.RemoveRange(w, _items.Count - w);
             _dead = 0;
         }
     }

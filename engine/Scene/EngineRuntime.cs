@@ -34,10 +34,11 @@ public sealed partial class EngineRuntime
     readonly List<Behaviour> _pendingStart = new();
     readonly List<(EngineObject obj, double at, bool realtime)> _delayedDestroy = new();
     readonly List<EngineObject> _destroyQueue = new();
-    readonly List<Behaviour> _allBehaviours = new();
+    readonly OrderedRegistry<Behaviour> _allBehaviours = new();
 
     internal int _deferDepth;
     readonly List<GameObject> _deferredWake = new();
+    readonly HashSet<GameObject> _deferredWakeSet = new(ReferenceEqualityComparer.Instance);
 
     public EngineRuntime(int seed = 12345)
     {
@@ -209,7 +210,7 @@ public sealed partial class EngineRuntime
     internal void OnGameObjectCreated(GameObject go)
     {
         if (go._isAsset) return;
-        if (_deferDepth > 0) _deferredWake.Add(go);
+        if (_deferDepth > 0 && _deferredWakeSet.Add(go)) _deferredWake.Add(go);
     }
 
     internal void OnComponentAdded(GameObject go, Component c)
@@ -218,7 +219,7 @@ public sealed partial class EngineRuntime
         if (c is Behaviour b) _allBehaviours.Add(b);
         if (_deferDepth > 0)
         {
-            if (!_deferredWake.Contains(go)) _deferredWake.Add(go);
+            if (_deferredWakeSet.Add(go)) _deferredWake.Add(go);
             return;
         }
         if (go.activeInHierarchy && go._woken) WakeComponent(c);
@@ -234,6 +235,7 @@ public sealed partial class EngineRuntime
         if (_deferDepth < 0) _deferDepth = 0;
         var list = _deferredWake.ToArray();
         _deferredWake.Clear();
+        _deferredWakeSet.Clear();
         foreach (var go in list)
             if (!go._destroyed && go.activeInHierarchy) WakeObject(go);
     }
@@ -290,7 +292,7 @@ public sealed partial class EngineRuntime
         }
         if (_deferDepth > 0)
         {
-            foreach (var go in on) if (!_deferredWake.Contains(go)) _deferredWake.Add(go);
+            foreach (var go in on) if (_deferredWakeSet.Add(go)) _deferredWake.Add(go);
             return;
         }
         foreach (var go in on)
@@ -455,7 +457,7 @@ public sealed partial class EngineRuntime
 
     public void SetPaused(bool paused)
     {
-        foreach (var b in _allBehaviours.ToArray())
+        foreach (var b in _allBehaviours.Items.ToArray())
             if (b.isActiveAndEnabled)
                 try { b.OnApplicationPause(paused); } catch (Exception e) { Log.Exception(e, "OnApplicationPause"); }
         ApplicationPaused?.Invoke(paused);
@@ -466,7 +468,7 @@ public sealed partial class EngineRuntime
     {
         if (IsQuitting) return;
         IsQuitting = true;
-        foreach (var b in _allBehaviours.ToArray())
+        foreach (var b in _allBehaviours.Items.ToArray())
             if (b.isActiveAndEnabled)
                 try { b.OnApplicationQuit(); } catch (Exception e) { Log.Exception(e, "OnApplicationQuit"); }
         try { ApplicationQuitting?.Invoke(); } catch (Exception e) { Log.Exception(e, "quit handler"); }

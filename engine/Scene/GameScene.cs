@@ -6,7 +6,7 @@ namespace Engine;
 public sealed class GameScene
 {
     static int s_nextHandle;
-    readonly List<GameObject> _roots = new();
+    readonly OrderedRegistry<GameObject> _roots = new();
 
     internal GameScene(string name, bool persistent = false)
     {
@@ -27,17 +27,13 @@ public sealed class GameScene
     public bool IsValid() => isLoaded && !Unloading;
 
     public int rootCount => _roots.Count;
-    public IReadOnlyList<GameObject> GetRootGameObjects() => _roots.ToArray();
+    public IReadOnlyList<GameObject> GetRootGameObjects() => _roots.Items.ToArray();
 
-    internal ListView<GameObject> RootsLive => new(_roots);
-    internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
+    internal ListView<GameObject> RootsLive => new(_roots.Items);
+    internal void AddRoot(GameObject go) => _roots.Add(go);
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
     internal int RootIndexOf(GameObject go) => _roots.IndexOf(go);
-    internal void SetRootIndex(GameObject go, int index)
-    {
-        _roots.Remove(go);
-        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
-    }
+    internal void SetRootIndex(GameObject go, int index) => _roots.Insert(index, go);
 
     public override string ToString() => name;
 }
