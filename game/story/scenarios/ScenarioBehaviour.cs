@@ -32,11 +32,22 @@ public abstract class ScenarioBehaviour : Behaviour, IScenario
 
     public virtual void Destroy()
     {
+        // The camera must not stay on a point of this scenario, which goes with it: back to the hero.
+        if (_scenariosManager is { } runner && runner && this && runner.CameraTarget is { } target && target && target.IsChildOf(transform))
+            runner.CameraTarget = LevelObjects?.PlayerCharacter is { } hero && hero ? hero.transform : null;
         _scenariosManager = null;
         if (AutoDestroy && this) EngineObject.Destroy(gameObject);
     }
 
     public abstract IEnumerator Run();
+
+    /// <summary>A transform field the class reads; an unset one is logged and its part of the scenario skipped.</summary>
+    protected Transform? Required(Transform? field, string fieldName)
+    {
+        if (field != null && field) return field;
+        Log.Error($"Scenario '{name}' ({GetType().Name}): {fieldName} is not set; its part is skipped");
+        return null;
+    }
 
     public void SwitchObjects()
     {

@@ -11,13 +11,18 @@ namespace Tests.Game.Boot;
 
 public class HeadlessRunTests
 {
-    /// <summary>The first story's dialog and house bought, next day at 8 s, the level's dialog tapped away, then a long drag.</summary>
+    /// <summary>
+    /// The first story: its dream dialog, the intro's purchase button, the house bought, the outro's line; next day
+    /// at 15 s, the level's dialog tapped away, then a long drag.
+    /// </summary>
     static InputScript Script() => new InputScript()
-        .Tap(3.0, 270, 720).Tap(3.8, 270, 720).Tap(4.6, 270, 720)
-        .Tap(6.0, 270, 670)
-        .Tap(8.5, 270, 845)
-        .Tap(11.5, 470, 806).Tap(12.5, 470, 806).Tap(13.5, 470, 806)
-        .Drag(15.0, new Vector2(270, 700), new Vector2(170, 620), 2.5, release: true);
+        .Tap(5.4, 270, 720).Tap(5.8, 270, 720).Tap(6.2, 270, 720).Tap(6.6, 270, 720).Tap(7.0, 270, 720)
+        .Tap(7.9, 376, 418)
+        .Tap(9.2, 270, 670)
+        .Tap(12.3, 270, 720).Tap(12.8, 270, 720).Tap(13.3, 270, 720)
+        .Tap(15.0, 270, 845)
+        .Tap(18.0, 470, 806).Tap(19.0, 470, 806).Tap(20.0, 470, 806)
+        .Drag(21.5, new Vector2(270, 700), new Vector2(170, 620), 2.5, release: true);
 
     /// <summary>Runs the real game headless with a script and describes where everything ended up.</summary>
     static string RunOnce(int frames)
@@ -51,7 +56,7 @@ public class HeadlessRunTests
     [Fact]
     public void The_same_input_script_gives_the_same_outcome()
     {
-        const int frames = 60 * 19;
+        const int frames = 60 * 25;
         var first = RunOnce(frames);
         var second = RunOnce(frames);
         Assert.Contains("Level1:", first);   // the script reached the day's level

@@ -29,7 +29,9 @@ public class HubStoryContractTests
             record.LevelIndex = 1;
         }
         var hub = HubSceneTests.OpenHub(rt);
+        // A fresh record's first story drives the hero up to the house before its dialog.
         HubSceneTests.Seconds(rt, 1.5f);
+        for (int i = 0; i < 600 && progress == Progress.Fresh && UIScreenLayout.FindScreen<MetaStoryScreen>() == null; i++) rt.Tick(1f / 60f);
         Assert.Equal(pending, hub.Meta.PendingStory);
         // A fresh record plays the first story at once; a pending friend story locks the hub around its bubble.
         Assert.Equal(progress == Progress.Fresh, hub.Meta.IsStoryActive);

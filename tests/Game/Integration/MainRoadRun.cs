@@ -53,12 +53,24 @@ public sealed class MainRoadRun : IDisposable
     public void PlayFirstStory(HomeScreen hub)
     {
         ReadDialog();
+        TapIntroPurchaseButton();
         var shop = Until(() => Find<MetaStoryPurchaseScreen>(), 5f, "the house purchase screen");
         Until(() => shop._priceButton!.transform.localScale.X > 0.99f, 3f, "the price button");
         Seconds(0.2f);
         TapOn(shop._priceButton!);
-        Until(() => Record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase) && !hub.IsUILocked, 5f, "the first story's end");
+        Until(() => Record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase), 5f, "the house bought");
+        ReadDialogsUntil(() => !hub.IsUILocked, 10f, "the first story's end");
         Until(() => hub._btnNextDayGroup!.alpha > 0.99f, 3f, "the next-day button");
+    }
+
+    /// <summary>The bouncing purchase button of the first story's intro, under the tutorial hand, tapped.</summary>
+    public ScenarioSimpleButton TapIntroPurchaseButton()
+    {
+        var button = Until(() => EngineObject.FindObjectsOfType<ScenarioSimpleButton>().FirstOrDefault(b => b.Visible && b.transform.localScale.X > 0.99f),
+            8f, "the intro's purchase button");
+        Seconds(0.2f);
+        TapOn(button);
+        return button;
     }
 
     /// <summary>A story the hub offers in place of the next-day button (the friend's) tapped and played to its end.</summary>
@@ -68,11 +80,21 @@ public sealed class MainRoadRun : IDisposable
         if (hub._btnNextDayGroup!.alpha > 0.99f || hub.MetaBubble is not { IsActive: true } bubble) return;
         var story = hub.Meta.PendingStory;
         TapOn(bubble.Button!);
-        ReadDialog();
-        Until(() => Record.IsCompletedMetaStory(story), 5f, story + " completed");
+        ReadDialogsUntil(() => Record.IsCompletedMetaStory(story), 20f, story + " completed");
         // The room-points bar is pointed out first; a tap closes the hint.
         if (global::Home.UI.TutorialRectHighlighter.Instance is { IsShown: true }) TapFraction(0.5f, 0.5f);
         Until(() => hub._btnNextDayGroup!.alpha > 0.99f, 5f, "the next-day button after " + story);
+    }
+
+    /// <summary>Lets a story play, tapping on every dialog it opens, until it is done.</summary>
+    public void ReadDialogsUntil(Func<bool> done, float seconds, string what)
+    {
+        for (var t = 0f; t < seconds && !done(); t += 0.1f)
+        {
+            if (Find<MetaStoryScreen>() is { IsClosing: false }) ReadDialog();
+            else Seconds(0.1f);
+        }
+        Until(done, 0.5f, what);
     }
 
     /// <summary>Taps a story dialog on until it closes.</summary>
@@ -82,6 +104,8 @@ public sealed class MainRoadRun : IDisposable
         for (var i = 0; i < 40 && Find<MetaStoryScreen>() is { IsClosing: false }; i++)
         {
             Seconds(0.4f);
+            // The dialog may have closed meanwhile: a tap now would land on what the hub shows next.
+            if (Find<MetaStoryScreen>() is not { IsClosing: false }) break;
             TapFraction(0.5f, 0.75f);
         }
         Until(() => Find<MetaStoryScreen>() == null, 3f, "the story dialog closing");

@@ -31,6 +31,7 @@ public class StoryRoadTests
 
         // The first story: its dream dialog, then the house on the tutorial purchase screen, which cannot be closed.
         run.ReadDialog();
+        run.TapIntroPurchaseButton();
         var shop = run.Until(() => MainRoadRun.Find<MetaStoryPurchaseScreen>(), 5f, "the house purchase screen");
         run.Seconds(1.5f);
         Assert.True(shop.ScreenParameters!.isTutorial);
@@ -44,6 +45,7 @@ public class StoryRoadTests
         run.Until(() => record.IsCompletedMetaStory(MetaStoryType.HouseDreamAndPurchase), 3f, "the house bought");
         Assert.Equal(start - shop.ScreenParameters.price, record.Bucks);
         Assert.Contains("house_purchase", Preferences.GetString("GameStatistics"));
+        run.ReadDialogsUntil(() => !hub.IsUILocked, 10f, "the outro");
         run.Until(() => hub._btnNextDayGroup!.alpha > 0.99f && !hub.IsUILocked, 3f, "the next-day button");
         Assert.False(hub.MetaBubble!.IsActive);
 
