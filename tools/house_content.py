@@ -647,7 +647,7 @@ def set_buttons():
         node("Shadow", [rt(pos=(0, -8), size=(150, 150)), img("gen/circle", "#00000040", raycast=False)]),
         node("Back", [stretch(), img("gen/circle", "#FFB300")]),
         node("Inner", [stretch(12), img("gen/circle", "#FFFFFF", raycast=False)]),
-        node("Icon", [rt(size=(84, 84)), img("gen/icon/plus", "#43A047", raycast=False)]),
+        node("Icon", [rt(size=(104, 104)), img("gen/icon/plus", "#43A047", raycast=False)]),
     ], active=False)
     template["components"].insert(1, {"type": "AnimatedButton"})
     return node("SetButtons", [stretch(), {"type": "ProductSetSelectButtonFactory", "template": "@" + t + ":ProductSetSelectButton"}],
@@ -911,7 +911,7 @@ def install_zones(scene):
     home["children"] = [c for c in home["children"] if c.get("name") not in ("Zones", "Backyard")]
     zones = node("Zones", [], [
         zone_node("FirstFloor", "FirstFloor", ["LivingRoom", "Street", "Bedroom", "Kitchen", "Bathroom"], [[0, 3.2, -1.5]]),
-        zone_node("SecondFloor", "SecondFloor", ["SecondFloor"], [[-2.5, 5.6, 6], [2.5, 5.6, 6]]),
+        zone_node("SecondFloor", "SecondFloor", ["SecondFloor"], [[-5.5, 3.4, 4.6], [0, 3.4, 4.6]]),
         zone_node("Backyard", "Backyard", [], [[0, 1.6, 11.8]]),
     ])
     i = next(k for k, c in enumerate(home["children"]) if c.get("name") == "Rooms")

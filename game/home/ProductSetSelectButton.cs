@@ -30,9 +30,22 @@ public sealed class ProductSetSelectButton : FactoryProduct, IPaidProduct
             _button.onClick.RemoveAllListeners();
             if (callback != null) _button.onClick.AddListener(() => callback(_type));
         }
+        ShowSetIcon();
         transform.localScale = Vector3.Zero;
         _worldPosition = worldPosition;
         Place();
+    }
+
+    /// <summary>The set's first product icon replaces the template's plus; without one the plus stays.</summary>
+    void ShowSetIcon()
+    {
+        if (_icon == null) return;
+        var set = GameSettings.Instance.GetPaidProductSet(_type);
+        var path = set.Count > 0 ? set[0].Icon : null;
+        var sprite = string.IsNullOrEmpty(path) ? null : Resources.Load<Sprite>(path);
+        if (sprite == null) return;
+        _icon.sprite = sprite;
+        _icon.color = Color.white;
     }
 
     protected override void Update() => Place();

@@ -78,7 +78,8 @@ public sealed class SkinElementsHandler : Behaviour, IBackButtonHandler
                 cell.gameObject.SetActive(true);
                 _skinElements.Add(cell);
                 cell.Initialize(this, product);
-                if (cell.State == SkinElementState.Locked) _lockedElements.Add(cell);
+                // the cell's own state update may have listed it already
+                if (cell.State == SkinElementState.Locked && !_lockedElements.Contains(cell)) _lockedElements.Add(cell);
             }
         StopRoutine(ref _bounceLockedElementsRoutine);
         var stack = BackButtonStack.Instance;

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using Engine.UI;
 using Tests.Game.Core;
 using Tests.Game.Integration;
 using Xunit;
@@ -38,6 +39,9 @@ public class DecorVisitTests
         // The living room offers its first two sets; a tap on the sofa's button opens the picker with three cells.
         Assert.Equal(new[] { HousePartSetType.LivingRoom_Sofa, HousePartSetType.LivingRoom_Carpet },
             hub.ActiveProductSetSelectionButtons.Select(b => b.HouseType));
+        // Each button shows its set's icon, not the template's plus.
+        foreach (var b in hub.ActiveProductSetSelectionButtons)
+            Assert.Same(Resources.Load<Sprite>(GameSettings.Instance.GetPaidProductSet(b.HouseType)[0].Icon), b._icon!.sprite);
         run.TapOn(ShownButton(hub, HousePartSetType.LivingRoom_Sofa).transform);
         var picker = hub.skinElementsHandler!;
         run.Until(() => picker.gameObject.activeInHierarchy && picker.SkinElements.Count == 3, 1f, "the picker");
@@ -78,5 +82,69 @@ public class DecorVisitTests
         Assert.True(parts2.GetActiveHousePart(HousePartSetType.LivingRoom_Sofa)!.gameObject.activeSelf);
         Assert.Equal(0.5f, hub2._unlockRoomsProgressBar!.Fill, 2);
         Assert.Equal(new[] { HousePartSetType.LivingRoom_Carpet }, hub2.ActiveProductSetSelectionButtons.Select(b => b.HouseType));
+    }
+
+    [Fact]
+    public void LockedCellsBounceOneAtATimeEveryFourToSixSeconds()
+    {
+        var rt = EngineRuntime.Reset();
+        using var run = new MainRoadRun(rt);
+        Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        var hub = run.Boot();
+        run.Seconds(1.5f);
+        run.TapOn(ShownButton(hub, HousePartSetType.LivingRoom_Sofa).transform);
+        var picker = hub.skinElementsHandler!;
+        run.Until(() => picker.IsBouncing, 2f, "the bounce loop");
+        var locked = picker.LockedElements.ToArray();
+        Assert.NotEmpty(locked);
+        // Each locked cell is listed once, so the choice among them is uniform.
+        Assert.Equal(locked.Length, locked.Distinct().Count());
+        Assert.Equal(picker.SkinElements.Count(c => c.State == SkinElementState.Locked), locked.Length);
+        const float settle = 0.5f;
+        run.Seconds(settle);
+
+        // Onsets of a bounce: a locked cell's action button leaves its rest scale.
+        var onsets = new List<float>();
+        var wasBouncing = false;
+        for (var t = settle; t < 12.5f; t += MainRoadRun.Frame)
+        {
+            run.Tick();
+            var bouncing = locked.Where(c => c.SkinButton!.transform.localScale.X > 1.001f).ToArray();
+            Assert.True(bouncing.Length <= 1, $"two cells bounce at once at {t} s");
+            if (bouncing.Length == 1 && !wasBouncing) onsets.Add(t);
+            wasBouncing = bouncing.Length == 1;
+        }
+        Assert.InRange(onsets.Count, 2, 3);
+        var gaps = onsets.Zip(onsets.Skip(1), (a, b) => b - a).Prepend(onsets[0]).ToArray();
+        // Each wait runs from the end of the loop's previous step; a bounce lasts 0.55 s of the next gap at most.
+        Assert.All(gaps, g => Assert.InRange(g, 4f - 0.05f, 6f + 0.1f));
+
+        // Closing the picker ends the loop.
+        run.Key(KeyCode.Escape);
+        run.Until(() => !picker.IsBouncing, 2f, "the loop ending");
+    }
+
+    [Fact]
+    public void TappingAZoneBadgeOpensTheStarsPreview()
+    {
+        var rt = EngineRuntime.Reset();
+        using var run = new MainRoadRun(rt);
+        GameSettings.Instance._isZonesEnabled = true;
+        Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        run.Boot();
+        run.Seconds(1.5f);
+        var badges = HomeHandler.Instance!.ZonesUIHandler!.ZonesLockElements.Values.SelectMany(l => l).ToArray();
+        Assert.NotEmpty(badges);
+        // The second floor's badges show whole in the view of the living room, where the hero starts.
+        var onScreen = badges.Where(b =>
+        {
+            var (min, max) = MainRoadRun.ScreenRect(b);
+            return b.gameObject.activeInHierarchy && min.X >= 0 && min.Y >= 0 && max.X <= Screen.width && max.Y <= Screen.height;
+        }).ToArray();
+        Assert.True(onScreen.Count(b => b.Zone!.ZoneType == ZoneType.SecondFloor) == 2, string.Join("; ", badges.Select(b => $"{b.Zone!.ZoneType} {MainRoadRun.ScreenCentre(b)} {b.gameObject.activeInHierarchy}")) + $" screen {Screen.width}x{Screen.height}");
+        run.TapOn(onScreen[0]);
+        var preview = run.Until(() => MainRoadRun.Find<StarsPreviewScreen>(), 3f, "the stars preview");
+        run.Key(KeyCode.Escape);
+        run.Until(() => MainRoadRun.Find<StarsPreviewScreen>() == null, 3f, "the stars preview closing");
     }
 }
