@@ -10,7 +10,10 @@ using Engine.UI;
 public partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     /// <summary>Pointer movement (UI units, within one drag event) up to which a touch stays a hold.</summary>
-    public const float MaxIgnoreDelta = 1f;
+    /// <summary>Drag distance in pixels at or below which a press does not yet place the stick; tunable for the run.</summary>
+    public static float MaxIgnoreDelta = 1f;
+    /// <summary>The joystick's loading time in seconds; tunable for the run.</summary>
+    public static float LoadingTime = 0.5f;
 
     /// <summary>Knob offsets (UI units) below which the knob counts as centred: far under one pixel.</summary>
     const float CentreSnap = 0.01f;

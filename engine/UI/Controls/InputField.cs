@@ -24,6 +24,17 @@ public class InputField : Selectable, IPointerClickHandler
     public int characterLimit { get => _characterLimit; set => _characterLimit = Math.Max(0, value); }
     public bool isFocused => _focused;
 
+    /// <summary>True while some input field takes the keyboard.</summary>
+    public static bool AnyFocused
+    {
+        get
+        {
+            s_focused.RemoveWhere(f => f == null || !f._focused || !f.isActiveAndEnabled);
+            return s_focused.Count > 0;
+        }
+    }
+    static readonly HashSet<InputField> s_focused = new();
+
     public string text
     {
         get => _text;
@@ -58,6 +69,7 @@ public class InputField : Selectable, IPointerClickHandler
     {
         if (!IsInteractable()) return;
         _focused = true;
+        s_focused.Add(this);
         EventSystem.current?.SetSelectedGameObject(gameObject);
     }
 
@@ -66,6 +78,7 @@ public class InputField : Selectable, IPointerClickHandler
     {
         if (!_focused) return;
         _focused = false;
+        s_focused.Remove(this);
         var es = EventSystem.current;
         if (es != null && es!.currentSelectedGameObject == gameObject) es.SetSelectedGameObject(null);
         onEndEdit.Invoke(_text);
