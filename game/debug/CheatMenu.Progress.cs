@@ -38,16 +38,24 @@ public partial class CheatMenu
         if (record.LevelIndex <= 4) record.LevelIndex = 6;
         foreach (var story in Settings.MetaStories)
             record.CompleteMetaStory(story._storyType, true);
-        var variant = $"_{idx}";
         foreach (var entry in Settings.PaidProductEcomomySettings)
         {
             var id = entry.Id;
             record.ProductWasPaid(id, "", TollexItemSource.SoftCurrency, false);
-            var hasVariant = id.Contains("_0") || id.Contains("_1") || id.Contains("_2");
-            if (id.Contains(variant) || (!hasVariant && Settings.GetPaidProductDescriptor(id) != null))
+            var variant = VariantOf(id);
+            if (variant == idx || (variant is null && Settings.GetPaidProductDescriptor(id) != null))
                 record.ProductWasSelected(id);
         }
         RestartHome();
+    }
+
+    /// <summary>The variant number that ends a product id ("kitchen_sink_2" is 2), or null for an id without one.</summary>
+    public static int? VariantOf(string id)
+    {
+        var cut = id.LastIndexOf('_');
+        if (cut < 0 || cut == id.Length - 1) return null;
+        var tail = id[(cut + 1)..];
+        return tail.All(char.IsAsciiDigit) && int.TryParse(tail, out var n) ? n : null;
     }
 
     /// <summary>Progress as if every room before <paramref name="room"/> were furnished and its stories done.</summary>
