@@ -27,6 +27,8 @@ public static partial class Log
 
     public static void Debug(string text) => Write(LogLevel.Debug, text);
     public static void Message(string text) => Write(LogLevel.Message, text);
+    /// <summary>A message that may come many times a second: the same text again within a second is only counted.</summary>
+    public static void FrequentMessage(string text) => WriteOnce(LogLevel.Message, text, text, text);
     public static void Warning(string text) => WriteOnce(LogLevel.Warning, text, text, text);
     public static void Error(string text) => WriteOnce(LogLevel.Error, text, text, text);
 

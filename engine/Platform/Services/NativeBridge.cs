@@ -33,7 +33,7 @@ public static class NativeBridge
         var call = new NativeCall(className ?? "", method ?? "", args.ToArray());
         s_calls.Add(call);
         if (s_calls.Count > RecordCapacity) s_calls.RemoveRange(0, s_calls.Count - RecordCapacity);
-        if (LogCalls) Log.Message($"Native call: {call}");
+        if (LogCalls) Log.FrequentMessage($"Native call: {call}");
         if (!s_handlers.TryGetValue((call.ClassName, call.Method), out var handler)) return null;
         try { return handler(args); }
         catch (Exception e) { Log.Exception(e, $"native call {call.ClassName}.{call.Method}"); return null; }

@@ -57,4 +57,22 @@ public class LogRepeatTests
         }
         Assert.Equal(10, Log.Recent.Count(l => l.level == LogLevel.Warning));
     }
+
+    [Fact]
+    public void ABurstOfNativeCallsIsWrittenOnceButEveryCallIsRecorded()
+    {
+        var rt = EngineRuntime.Reset();
+        global::Engine.Platform.NativeBridge.Reset();
+        Log.ClearRecent();
+        for (int f = 0; f < 30; f++)
+        {
+            global::Engine.Platform.NativeBridge.CallStatic(global::Engine.Platform.NativeBridge.VibrationClass, global::Engine.Platform.NativeBridge.VibrationMethod, 1);
+            rt.Tick(1f / 60f);
+        }
+        Assert.Equal(30, global::Engine.Platform.NativeBridge.Calls.Count);
+        var lines = Log.Recent.Where(l => l.text.StartsWith("Native call")).Select(l => l.text).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.EndsWith("(repeated 10 times)", lines[1]);
+        global::Engine.Platform.NativeBridge.Reset();
+    }
 }
