@@ -56,6 +56,53 @@ public class SteadyFrameAllocBench
         return rt;
     }
 
+    /// <summary>The same figures in a 540 x 960 window (run under Xvfb): the host's frames, drawing included.</summary>
+    public static void ProbeWindowed(IEnumerable<string> scenes)
+    {
+        Log.WriteToStderr = false;
+        using var sampler = Environment.GetEnvironmentVariable("ALLOC_TYPES") == "1" ? new AllocationSampler() : null;
+        foreach (var scene in scenes)
+        {
+            var rt = EngineRuntime.Reset();
+            rt.TargetFrameRate = 100_000;
+            Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-alloc-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(Application.persistentDataPath);
+            Preferences.Reload();
+            var record = GameDataSingleton<GameStatistics>.Instance;
+            record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+            record.RoomPoints = 20;
+            foreach (var set in GameSettings.Instance._paidProductSettings.GroupBy(p => p.SetType))
+            {
+                record.PaidProducts.Add(set.First().Id);
+                record.ProductWasSelected(set.First().Id);
+            }
+            Game.GameBoot.StartScene = scene;
+            int frame = 0, gen2 = 0;
+            long before = 0, bytes = 0;
+            Engine.Hosting.WindowHost.Run(new Engine.Hosting.HostOptions
+            {
+                Frames = WarmUp + Frames, Width = 540, Height = 960, Boot = Game.GameBoot.Boot,
+                AfterFrame = _ =>
+                {
+                    frame++;
+                    if (frame == WarmUp)
+                    {
+                        gen2 = GC.CollectionCount(2);
+                        before = GC.GetTotalAllocatedBytes(true);
+                        if (sampler is not null) { lock (sampler.Bytes) sampler.Bytes.Clear(); sampler.On = true; }
+                    }
+                    if (frame == WarmUp + Frames) { bytes = GC.GetTotalAllocatedBytes(true) - before; gen2 = GC.CollectionCount(2) - gen2; }
+                    return true;
+                },
+            }, rt);
+            Console.WriteLine($"{scene} (window): {bytes / (double)Frames:F0} B/frame over {Frames} frames, gen2 {gen2}");
+            if (sampler is null) continue;
+            sampler.On = false;
+            lock (sampler.Bytes)
+                foreach (var (type, n) in sampler.Bytes.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"    {n / Frames,8} B/frame  {type}");
+        }
+    }
+
     /// <summary>Prints bytes per frame and gen-2 counts for each scene (the quick probe).</summary>
     public static void Probe(IEnumerable<string> scenes)
     {
@@ -64,12 +111,16 @@ public class SteadyFrameAllocBench
         foreach (var scene in scenes)
         {
             var rt = Start(scene);
+            var phases = Environment.GetEnvironmentVariable("ALLOC_PHASES") == "1" ? PhaseMeter.Wrap(rt) : null;
             if (sampler is not null) { lock (sampler.Bytes) sampler.Bytes.Clear(); sampler.On = true; }
             var gen2 = GC.CollectionCount(2);
             var before = GC.GetTotalAllocatedBytes(true);
             for (var i = 0; i < Frames; i++) rt.Tick(Frame);
             var bytes = GC.GetTotalAllocatedBytes(true) - before;
             Console.WriteLine($"{scene}: {bytes / (double)Frames:F0} B/frame over {Frames} frames, gen2 {GC.CollectionCount(2) - gen2}, active '{SceneManager.GetActiveScene().name}'");
+            if (phases is not null)
+                foreach (var (handler, n) in phases.Bytes.Where(p => p.Value > 0).OrderByDescending(p => p.Value))
+                    Console.WriteLine($"    {n / (double)Frames,8:F1} B/frame  phase handler {handler}");
             if (sampler is null) continue;
             sampler.On = false;
             lock (sampler.Bytes)

@@ -11,7 +11,7 @@ public sealed class AudioSystem : IRuntimeService, IDisposable
     /// <summary>Set to "1" to keep the device closed even in a window.</summary>
     public const string DisableEnvironmentVariable = "GAME_NO_AUDIO";
 
-    readonly List<AudioSource> _sources = new();
+    readonly OrderedRegistry<AudioSource> _sources = new();
     readonly HashSet<AudioMixer> _tracked = new();
     readonly HashSet<AudioMixer> _stepMixers = new();
     readonly HashSet<AudioMixerGroup> _soundingGroups = new();
@@ -34,7 +34,7 @@ public sealed class AudioSystem : IRuntimeService, IDisposable
 
     internal void Register(AudioSource source)
     {
-        if (!_sources.Contains(source)) _sources.Add(source);
+        _sources.Add(source);
     }
 
     internal void Unregister(AudioSource source) => _sources.Remove(source);
@@ -42,13 +42,14 @@ public sealed class AudioSystem : IRuntimeService, IDisposable
     /// <summary>Keeps a mixer stepping (its transitions run even while nothing plays through it).</summary>
     internal void Track(AudioMixer mixer) => _tracked.Add(mixer);
 
-    internal IReadOnlyList<AudioSource> Sources => _sources;
+    internal IReadOnlyList<AudioSource> Sources => _sources.Items;
 
     /// <summary>The live voices of every source now, in source order (a buffer reused by the next call).</summary>
     internal List<AudioVoice> Voices()
     {
         _voices.Clear();
-        for (int i = 0; i < _sources.Count; i++) _sources[i].AddLiveVoices(_voices);
+        var sources = _sources.Items;
+        for (int i = 0; i < sources.Count; i++) sources[i].AddLiveVoices(_voices);
         return _voices;
     }
 
@@ -57,7 +58,7 @@ public sealed class AudioSystem : IRuntimeService, IDisposable
     {
         _stepMixers.Clear();
         foreach (var m in _tracked) if (m) _stepMixers.Add(m);
-        foreach (var s in _sources)
+        foreach (var s in _sources.Items)
         {
             var g = s.outputAudioMixerGroup;
             if (g != null) _stepMixers.Add(g!.audioMixer);
@@ -71,7 +72,8 @@ public sealed class AudioSystem : IRuntimeService, IDisposable
         double dt = _runtime.UnscaledDeltaTime;
         _backend ??= ChooseBackend();
         _backend.Advance(this, AudioListener.pause ? 0 : dt);
-        for (int i = 0; i < _sources.Count; i++) _sources[i].CollectEnded();
+        var sources = _sources.Items;
+        for (int i = 0; i < sources.Count; i++) sources[i].CollectEnded();
 
         _soundingGroups.Clear();
         foreach (var v in Voices())

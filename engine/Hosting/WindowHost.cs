@@ -85,10 +85,14 @@ public static class WindowHost
         catch (Exception e) { Log.Exception(e, "screenshot"); }
     }
 
+    static readonly HashSet<KeyCode> s_keysHeld = new();
+
     static void SubmitDeviceInput(EngineRuntime rt)
     {
         var mp = Raylib.GetMousePosition();
-        var keys = new HashSet<KeyCode>();
+        // One set for every frame: the input state copies it when the frame begins.
+        var keys = s_keysHeld;
+        keys.Clear();
         foreach (var (rk, k) in s_keys) if (Raylib.IsKeyDown(rk)) keys.Add(k);
         rt.Input.Submit(new RawInput
         {

@@ -1,0 +1,30 @@
+using System.Reflection;
+using Engine;
+
+namespace Bench.Core;
+
+/// <summary>Wraps every frame-phase handler of a runtime to count the bytes each allocates (the quick probe's breakdown).</summary>
+public sealed class PhaseMeter
+{
+    public readonly Dictionary<string, long> Bytes = new();
+
+    public static PhaseMeter Wrap(EngineRuntime rt)
+    {
+        var meter = new PhaseMeter();
+        var field = typeof(EngineRuntime).GetField("_phaseHandlers", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var handlers = (SortedList<(FramePhase, int, int), Action>)field.GetValue(rt)!;
+        foreach (var key in handlers.Keys.ToArray())
+        {
+            var inner = handlers[key];
+            var name = $"{key.Item1}/{key.Item2} {inner.Method.DeclaringType?.Name}.{inner.Method.Name}";
+            meter.Bytes[name] = 0;
+            handlers[key] = () =>
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                inner();
+                meter.Bytes[name] += GC.GetAllocatedBytesForCurrentThread() - before;
+            };
+        }
+        return meter;
+    }
+}
