@@ -5,6 +5,7 @@ namespace Engine.Animation;
 
 public sealed partial class Animator
 {
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<MethodInfo, Type?> s_parameterTypes = new();
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
     [NonSerialized]
     readonly Dictionary<AnimatorState, List<AnimationEvent>> _ownEvents = new();
@@ -78,18 +79,28 @@ public sealed partial class Animator
     {
         e.animatorStateInfo = Info(s);
         bool received = false;
-        foreach (var c in gameObject.Components.ToArray())
+        // A pooled copy: receivers may add or destroy components.
+        var own = gameObject._components;
+        int count = own.Count;
+        var comps = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (c is not Behaviour b || c.IsDestroyed) continue;
-            var m = s_methods.GetOrAdd((c.GetType(), e.functionName), static k => FindMethod(k.Item1, k.Item2));
-            if (m is null) continue;
-            received = true;
-            var ps = m.GetParameters();
-            object?[]? args = ps.Length == 0 ? null : new object?[] { ArgumentFor(ps[0].ParameterType, e) };
-            try { m.Invoke(b, args); }
-            catch (TargetInvocationException ex) { Log.Exception(ex.InnerException ?? ex, $"animation event '{e.functionName}' on '{name}'"); }
-            if (!this) return;
+            own.CopyTo(comps);
+            for (int i = 0; i < count; i++)
+            {
+                var c = comps[i];
+                if (c is not Behaviour b || c.IsDestroyed) continue;
+                var m = s_methods.GetOrAdd((c.GetType(), e.functionName), static k => FindMethod(k.Item1, k.Item2));
+                if (m is null) continue;
+                received = true;
+                var parameter = s_parameterTypes.GetOrAdd(m, static mi => mi.GetParameters() is { Length: > 0 } ps ? ps[0].ParameterType : null);
+                object?[]? args = parameter is null ? null : new object?[] { ArgumentFor(parameter, e) };
+                try { m.Invoke(b, args); }
+                catch (TargetInvocationException ex) { Log.Exception(ex.InnerException ?? ex, $"animation event '{e.functionName}' on '{name}'"); }
+                if (!this) return;
+            }
         }
+        finally { System.Buffers.ArrayPool<Component>.Shared.Return(comps, clearArray: true); }
         if (!received && _noReceiverWarned.Add(e.functionName))
             Log.Warning($"Animation event '{e.functionName}' of state '{s.Def.name}' on '{name}' has no receiver");
     }
