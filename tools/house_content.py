@@ -911,7 +911,7 @@ def install_zones(scene):
     home["children"] = [c for c in home["children"] if c.get("name") not in ("Zones", "Backyard")]
     zones = node("Zones", [], [
         zone_node("FirstFloor", "FirstFloor", ["LivingRoom", "Street", "Bedroom", "Kitchen", "Bathroom"], [[0, 3.2, -1.5]]),
-        zone_node("SecondFloor", "SecondFloor", ["SecondFloor"], [[-5.5, 3.4, 4.6], [0, 3.4, 4.6]]),
+        zone_node("SecondFloor", "SecondFloor", ["SecondFloor"], [[-5.5, 3.4, 4.6]]),
         zone_node("Backyard", "Backyard", [], [[0, 1.6, 11.8]]),
     ])
     i = next(k for k, c in enumerate(home["children"]) if c.get("name") == "Rooms")

@@ -135,13 +135,21 @@ public class DecorVisitTests
         run.Seconds(1.5f);
         var badges = HomeHandler.Instance!.ZonesUIHandler!.ZonesLockElements.Values.SelectMany(l => l).ToArray();
         Assert.NotEmpty(badges);
-        // The second floor's badges show whole in the view of the living room, where the hero starts.
+        // The second floor's badge shows whole in the view of the living room, where the hero starts, clear of the HUD.
+        var hud = HUDManager.Instance!;
+        var hudRects = new Component?[] { hud.BucksCounter, hud.StarsCounter, hud._starsButton }
+            .Where(c => c != null && c.gameObject.activeInHierarchy).Select(c => MainRoadRun.ScreenRect(c!)).ToArray();
+        Assert.NotEmpty(hudRects);
+        static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+            a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
         var onScreen = badges.Where(b =>
         {
-            var (min, max) = MainRoadRun.ScreenRect(b);
-            return b.gameObject.activeInHierarchy && min.X >= 0 && min.Y >= 0 && max.X <= Screen.width && max.Y <= Screen.height;
+            var r = MainRoadRun.ScreenRect(b);
+            return b.gameObject.activeInHierarchy && r.min.X >= 0 && r.min.Y >= 0 && r.max.X <= Screen.width && r.max.Y <= Screen.height
+                && !hudRects.Any(h => Overlap(r, h));
         }).ToArray();
-        Assert.True(onScreen.Count(b => b.Zone!.ZoneType == ZoneType.SecondFloor) == 2, string.Join("; ", badges.Select(b => $"{b.Zone!.ZoneType} {MainRoadRun.ScreenCentre(b)} {b.gameObject.activeInHierarchy}")) + $" screen {Screen.width}x{Screen.height}");
+        Assert.True(onScreen.Count(b => b.Zone!.ZoneType == ZoneType.SecondFloor) == 1, string.Join("; ", badges.Select(b =>
+            $"{b.Zone!.ZoneType} {MainRoadRun.ScreenRect(b)}")) + " HUD " + string.Join(", ", hudRects));
         run.TapOn(onScreen[0]);
         var preview = run.Until(() => MainRoadRun.Find<StarsPreviewScreen>(), 3f, "the stars preview");
         run.Key(KeyCode.Escape);
