@@ -392,7 +392,7 @@ public sealed partial class EngineRuntime
     {
         c.InternalDestroy();
         c._destroyed = true;
-        c._gameObject?._components.Remove(c);
+        if (c._gameObject is { } owner && owner._components.Remove(c)) owner._componentsVersion++;
         if (c is Behaviour b) _allBehaviours.Remove(b);
     }
 

@@ -4,6 +4,8 @@ namespace Engine;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> _components = new();
+    /// <summary>Changes whenever a component is added, removed or replaced, so look-ups can be cached.</summary>
+    internal int _componentsVersion;
     bool _activeSelf = true;
     bool _activeInHierarchy;
     internal bool _woken;
@@ -110,6 +112,7 @@ public sealed class GameObject : EngineObject
     {
         c._gameObject = this;
         _components.Add(c);
+        _componentsVersion++;
         EngineRuntime.Current.OnComponentAdded(this, c);
     }
 
@@ -131,6 +134,7 @@ public sealed class GameObject : EngineObject
         }
         old._children.Clear();
         _components[_components.IndexOf(old)] = t;
+        _componentsVersion++;
         transform = t;
         old._destroyed = true;
         t.MarkDirty();

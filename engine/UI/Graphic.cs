@@ -8,6 +8,24 @@ namespace Engine.UI;
 /// </summary>
 public abstract class Graphic : Behaviour, IRectSizeListener
 {
+    [NonSerialized] Mask? _mask;
+    [NonSerialized] int _maskVersion = -1;
+
+    /// <summary>The mask on this object (cached until its components change), for the renderer.</summary>
+    internal Mask? OwnMask
+    {
+        get
+        {
+            var go = gameObject;
+            if (_maskVersion != go._componentsVersion || _mask is { IsDestroyed: true })
+            {
+                _mask = go.GetComponent<Mask>();
+                _maskVersion = go._componentsVersion;
+            }
+            return _mask;
+        }
+    }
+
     public Color _color = Color.white;
     public bool _raycastTarget = true;
     public Material? _material;

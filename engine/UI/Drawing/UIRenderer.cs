@@ -33,7 +33,7 @@ internal sealed class UIRenderer : IDisposable
                     var g = item.Graphic;
                     if (g == null || !g.isActiveAndEnabled) continue;
                     if (item.Alpha <= 0f) continue;
-                    var mask = g.gameObject.GetComponent<Mask>();
+                    var mask = g.OwnMask;
                     if (mask is not null && mask.enabled && !mask._showMaskGraphic) continue;
                     var mesh = g.GetMesh();
                     if (mesh.Indices.Count == 0) continue;
