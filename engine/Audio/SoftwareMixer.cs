@@ -58,7 +58,19 @@ internal sealed class SoftwareMixer
     {
         _order.Clear();
         foreach (var m in system.Mixers())
-            foreach (var g in m.groups.OrderBy(Depth)) _order.Add(g);
+        {
+            var groups = m.groups;
+            int start = _order.Count;
+            for (int i = 0; i < groups.Count; i++) _order.Add(groups[i]);
+            // Stable insertion sort by depth (the groups' own order within a depth).
+            for (int i = start + 1; i < _order.Count; i++)
+            {
+                var x = _order[i];
+                int d = Depth(x), j = i - 1;
+                while (j >= start && Depth(_order[j]) > d) { _order[j + 1] = _order[j]; j--; }
+                _order[j + 1] = x;
+            }
+        }
         foreach (var g in _order)
         {
             if (!_buses.TryGetValue(g, out var bus) || bus.Length < frames * 2) _buses[g] = new float[frames * 2];
