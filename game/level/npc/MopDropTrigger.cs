@@ -35,8 +35,9 @@ public class MopDropTrigger : Behaviour
 
     void OnDropped(PortableObject _) => WarningAction();
 
+    /// <summary>The cleaning tool: its upper-body pose is Cleaning, or it is the level's mop (its wiping collider).</summary>
     public bool IsMop(PortableObject? portableObject) =>
-        portableObject != null && portableObject.TopAnimationType == BaseCharacter.TopAnimationType.Cleaning;
+        portableObject != null && (portableObject.TopAnimationType == BaseCharacter.TopAnimationType.Cleaning || portableObject.IsMop);
 
     public bool IsValid(IColoredObject? colored) => colored != null && (colored is not EngineObject eo || eo) && colored.ObjectColor == _color;
 

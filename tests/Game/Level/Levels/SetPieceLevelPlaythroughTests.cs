@@ -56,3 +56,131 @@ public class SetPieceLevelPlaythroughTests
         Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
     }
 }
+
+/// <summary>The guards', crowd's and hazard levels' guests played through: they react to the level and cheer at its end.</summary>
+public class GuestLevelPlaythroughTests
+{
+    static NPC[] Guests() => EngineObject.FindObjectsOfType<NPC>(true).ToArray();
+
+    /// <summary>Stands in for the flow object: a positive pass when the quest asks for completion.</summary>
+    static NPCReactionController Cheering(QuestTrigger quest)
+    {
+        var flow = new GameObject("Flow").AddComponent<NPCReactionController>();
+        foreach (var npc in Guests()) flow.AddNPC(npc);
+        quest.SceneCompletionRequested += _ => flow.RequestPositive();
+        return flow;
+    }
+
+    static void AssertCheered(EngineRuntime rt, NPC[] guests)
+    {
+        Run(rt, 0.15f * guests.Length + 0.2f);
+        foreach (var g in guests)
+        {
+            var wins = g.SitPlace != null ? NPC.PositiveSittingReactionAnimations : NPC.PositiveStandingReactionAnimations;
+            if (g is not WalkableNPC) Assert.Contains(g.CurrentFullBodyAnimation, wins);
+        }
+    }
+
+    static int[] EmojiNow() => ObjectReactionFactory.Instance!.ActiveProducts.OfType<ObjectReaction>().Select(r => r.TypeIndex).ToArray();
+
+    [Fact]
+    public void Level_fourteen_the_guards_hand_the_mop_over_and_the_floor_is_mopped_under_their_eyes()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level14");
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+        var guards = EngineObject.FindObjectOfType<MopDropTrigger>()!;
+        var mop = EngineObject.FindObjectsOfType<PortableObject>().Single(o => o.IsMop);
+        Cheering(quest);
+        Run(rt, 0.3f);
+        Assert.Equal(2, guards.Cops.Count);
+        Assert.True(Joystick.Instance!.LockMotion);
+        Assert.Equal(BaseCharacter.TopAnimationType.Hands_Up, hero.CurrentTopAnimation);
+        Run(rt, 2f);
+        Assert.False(Joystick.Instance.LockMotion, $"warning {guards.IsWarning} held {hero.TakenObject?.name}");
+        Assert.Same(mop, hero.TakenObject);
+        Run(rt, 3f);
+        // The spill startled the shopper.
+        var shopper = Guests().Single(g => g.name == "Shopper");
+        Assert.Contains(shopper.CurrentReactionAnimation, NPC.NegativeWaterStandingReactionAnimations);
+        LiquidAndFireLevelPlaythroughTests.Wipe(rt, hero, mop, PaintCamera.Instance!, quest, 40f);
+        Assert.True(quest.IsCompleted);
+        AssertCheered(rt, Guests());
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void Level_fifteen_the_crowd_is_scared_off_with_the_extinguisher_and_the_crate_delivered()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level15");
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+        var zone = EngineObject.FindObjectOfType<ObjectTriggerZone>()!;
+        var fear = EngineObject.FindObjectOfType<NPCFearTrigger>()!;
+        var extinguisher = EngineObject.FindObjectOfType<FireExtinguisher>()!;
+        var crate = EngineObject.FindObjectsOfType<PortableObject>().Single(p => p.name == "Crate");
+        Cheering(quest);
+        Assert.False(zone.Active);
+        Assert.True(quest.CanTakeObject(extinguisher), "always takeable");
+        HazardLevelPlaythroughTests.Take(rt, hero, extinguisher, true);
+        var scared = new HashSet<NPC>();
+        foreach (var g in Guests()) { var guest = g; guest.ImScared += first => { if (first) scared.Add(guest); }; }
+        for (int round = 0; round < 6 && scared.Count < 3; round++)
+        {
+            var guest = Guests().Where(g => !scared.Contains(g)).OrderBy(g => Flat(g.transform.position, hero.transform.position)).First();
+            var finger = Steer(rt, hero, () => guest.transform.position, () => scared.Contains(guest), 6f);
+            Pointer(rt, finger, false);
+            Assert.Contains(guest, scared);
+            Assert.Contains(4, EmojiNow());
+            Run(rt, 1.2f);
+        }
+        Assert.Equal(3, fear.Scared);
+        Assert.False(zone.Active, "closed while the hero holds the extinguisher");
+        hero.DropPortableObject();
+        Assert.True(zone.Active);
+        Run(rt, 0.5f);
+        HazardLevelPlaythroughTests.Take(rt, hero, crate, true);
+        var centre = zone.transform.position;
+        var f = Steer(rt, hero, () => centre, () => quest.IsCompleted || Flat(hero.transform.position, centre) < 0.3f, 12f);
+        Pointer(rt, f, false);
+        Run(rt, 1f);
+        Assert.True(quest.IsCompleted);
+        AssertCheered(rt, Guests());
+    }
+
+    [Fact]
+    public void The_fire_level_cooks_flee_a_flame_lit_beside_them_and_cheer_when_it_is_out()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level6");
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+        Cheering(quest);
+        var fire = (FireTrigger)quest;
+        var cook = Guests().Single(g => g.name == "CookStove");
+        var start = cook.transform.position;
+        // The flame on the counter beside the cook lights.
+        fire.Flames.Single(f => f.name == "Counter2").Active = true;
+        rt.Tick(Frame);
+        Assert.True(cook.HasRecordedWalk);
+        Assert.Equal(BaseCharacter.FullBodyAnimationType.Action_Run, cook.CurrentFullBodyAnimation);
+        Run(rt, 1.1f);
+        Assert.True(Flat(cook.transform.position, start) > 1f);
+        foreach (var flame in fire.Flames) flame.Extinguish();
+        Run(rt, 1.5f);
+        Assert.True(quest.IsCompleted);
+        AssertCheered(rt, Guests());
+    }
+
+    [Fact]
+    public void The_doors_level_walker_walks_its_path_through_both_doors_then_cheers()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level11");
+        var walker = (WalkableNPC)Guests().Single(g => g.name == "Walker");
+        var flow = Cheering(quest);
+        var doors = EngineObject.FindObjectsOfType<Door>();
+        flow.RequestPositive();
+        Run(rt, 3f);
+        Assert.Equal(BaseCharacter.FullBodyAnimationType.Normal, walker.CurrentFullBodyAnimation);
+        Run(rt, 4.5f);
+        Assert.True(Flat(walker.transform.position, new Vector3(3, 0, -2.2f)) < 0.3f);
+        Assert.Contains(walker.CurrentFullBodyAnimation, NPC.PositiveStandingReactionAnimations);
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+    }
+}
