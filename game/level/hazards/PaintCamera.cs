@@ -11,8 +11,11 @@ using Engine.Tweens;
 public partial class PaintCamera : NPCReactionController
 {
     public const string PaintLayerName = "Paint";
-    /// <summary>Layer of what the paint camera sees (liquid particles, wipes); other cameras leave it out.</summary>
+    /// <summary>Layer of the liquid particles: the paint camera and the gameplay camera see them.</summary>
     public const int PaintLayer = 12;
+    public const string WipeLayerName = "PaintWipe";
+    /// <summary>Layer of what wipes the paint (an erasing mesh): only the paint camera sees it.</summary>
+    public const int WipeLayer = 13;
 
     static PaintCamera? _instance;
     static readonly int s_paintTex = Shader.PropertyToID("_PaintTex");
@@ -20,7 +23,11 @@ public partial class PaintCamera : NPCReactionController
     static readonly int s_paintCameraSize = Shader.PropertyToID("_PaintCameraSize");
     static readonly int s_paintFade = Shader.PropertyToID("_PaintFade");
 
-    static PaintCamera() => LayerMask.Define(PaintLayer, PaintLayerName);
+    static PaintCamera()
+    {
+        LayerMask.Define(PaintLayer, PaintLayerName);
+        LayerMask.Define(WipeLayer, WipeLayerName);
+    }
 
     public Camera? _camera;
     public MeshRenderer? _plane;

@@ -12,7 +12,13 @@ public static class WindowedRun
 {
     public const int Width = 540, Height = 960;
 
-    public static string? Screenshot(string scene, int frames, Action<string> note)
+    public static string? Screenshot(string scene, int frames, Action<string> note) => Run(scene, frames, note, null)?.Png;
+
+    /// <summary>
+    /// As <see cref="Screenshot"/>, playing an input script (a file in the game's script format), optionally from
+    /// another content folder, and giving back the game's output beside the screenshot.
+    /// </summary>
+    public static (string Png, string Output)? Run(string scene, int frames, Action<string> note, string? inputScript, string? contentDir = null)
     {
         var xvfb = FindOnPath("xvfb-run");
         if (xvfb is null)
@@ -34,10 +40,16 @@ public static class WindowedRun
         var data = Path.Combine(Path.GetTempPath(), $"windowed-data-{Guid.NewGuid():N}");
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", game, "--scene", scene, "--frames", frames.ToString(), "--screenshot", png, "--data-dir", data })
             psi.ArgumentList.Add(a);
+        if (contentDir is not null) psi.Environment["GAME_CONTENT_DIR"] = contentDir;
+        if (inputScript is not null)
+        {
+            psi.ArgumentList.Add("--input");
+            psi.ArgumentList.Add(inputScript);
+        }
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(180_000))
+        if (!p.WaitForExit(280_000))
         {
             p.Kill(true);
             throw new TimeoutException($"windowed run of {scene} did not finish");
@@ -46,7 +58,7 @@ public static class WindowedRun
         try { Directory.Delete(data, true); } catch (IOException) { }
         note(output);
         if (p.ExitCode != 0 || !File.Exists(png)) throw new InvalidOperationException($"windowed run of {scene} failed ({p.ExitCode}): {output}");
-        return png;
+        return (png, output);
     }
 
     /// <summary>The colour at a screen point (pixels, origin bottom left) of a screenshot. CPU only.</summary>

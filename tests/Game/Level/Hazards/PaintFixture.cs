@@ -16,7 +16,7 @@ internal static class PaintFixture
         cam.orthographic = orthographic;
         cam.orthographicSize = size;
         cam.clearFlags = CameraClearFlags.Depth;
-        cam.cullingMask = 1 << PaintCamera.PaintLayer;
+        cam.cullingMask = 1 << PaintCamera.PaintLayer | 1 << PaintCamera.WipeLayer;
         var paint = go.AddComponent<PaintCamera>();
         paint._camera = cam;
         go.SetActive(true);
