@@ -1,0 +1,4 @@
+/// <summary>Ordinary chapter intro: walk, turn, 0.5 s, the step's lines.</summary>
+public class S01_05_Fridge_Intro : IntroScenarioBehaviour
+{
+}
