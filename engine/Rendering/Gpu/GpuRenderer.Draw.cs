@@ -55,6 +55,13 @@ internal static partial class GpuRenderer
         if (part.VertexCount == 0) return;
         var mat = item.Material;
         var prog = GpuShaders.Get(mat.shader);
+        // another blend flushes raylib's batch, which unbinds the program and texture 0: switch before binding
+        var blend = mat.shader.blend;
+        if (blend != ShaderBlend.Alpha)
+        {
+            SetBlend(blend);
+            DropBindings();
+        }
         bool framed = s_framed.Add(prog);
         // without vertex colours the material colour travels as the default vertex colour, so a change of colour
         // between materials costs no uniform update
@@ -98,8 +105,8 @@ internal static partial class GpuRenderer
             prog.Material.Maps[0].Color = Raylib_cs.Color.White;
             Rlgl.ActiveTextureSlot(0);
             Raylib.DrawMesh(part, prog.Material, Matrix4x4.Transpose(item.Matrix));
-            s_lastMaterial = null;
-            ForgetBindings();
+            ResetBlend(blend);
+            DropBindings();
             return;
         }
         if (newMaterial)
@@ -111,10 +118,20 @@ internal static partial class GpuRenderer
             if (t0 >= 0) Uniform(prog, t0, 0);
         }
         var c = mat.GetVector(Material.ColorId);
-        var blend = mat.shader.blend;
-        if (blend != ShaderBlend.Alpha) SetBlend(blend);
         DrawPart(prog, part, item.Matrix, f.ViewProjection, colorViaVertex ? (mat.HasProperty(Material.ColorId) ? c : Vector4.One) : Vector4.One);
-        ResetBlend(blend);
+        if (blend != ShaderBlend.Alpha)
+        {
+            // the switch back flushes again: the next draw binds its program, material and texture anew
+            ResetBlend(blend);
+            DropBindings();
+        }
+    }
+
+    static void DropBindings()
+    {
+        s_lastMaterial = null;
+        s_lastProgram = null;
+        ForgetBindings();
     }
 
     /// <summary>Sets the GL blend of a shader for the direct draw that follows (the draw sets it back to alpha).</summary>
