@@ -6,7 +6,7 @@ using static Tests.Game.Level.LevelFixture;
 namespace Tests.Game.Level.Levels;
 
 /// <summary>The guests' set-piece levels played from load to completion through the joystick alone.</summary>
-public class SetPieceLevelPlaythroughTests
+public class QueueLevelPlaythroughTests
 {
     static NPC Guest(string name) => EngineObject.FindObjectsOfType<NPC>().Single(n => n.name == name);
 

@@ -7,7 +7,7 @@ using static Tests.Game.Level.LevelFixture;
 namespace Tests.Game.Level.NPCs;
 
 /// <summary>Queue, fear group and guards on the real queue level (its own queue removed).</summary>
-public class SetPieceTests
+public class QueueFearGuardSeatTests
 {
     static ObjectTriggerZone Zone(string name, Vector3 at, ObjectColor color)
     {
