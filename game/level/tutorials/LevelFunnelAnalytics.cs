@@ -6,14 +6,13 @@ using Engine;
 /// </summary>
 public abstract class LevelFunnelAnalytics : Behaviour
 {
-    readonly List<Action> _subscriptions = new();
+    readonly Unsubscribers _subscriptions = new();
 
     protected override void Awake() => Subscribe();
 
     protected override void OnDestroy()
     {
-        foreach (var off in _subscriptions.ToArray()) off();
-        _subscriptions.Clear();
+        _subscriptions.RunAll();
     }
 
     protected abstract void Subscribe();
@@ -24,20 +23,7 @@ public abstract class LevelFunnelAnalytics : Behaviour
     protected bool Has(string member, object? value) => TutorialBase.CheckReferences(this, new[] { (member, value) });
 
     /// <summary>Keeps an unsubscribe; the returned action runs it now (once).</summary>
-    protected Action Keep(Action unsubscribe)
-    {
-        bool done = false;
-        Action once = null!;
-        once = () =>
-        {
-            if (done) return;
-            done = true;
-            _subscriptions.Remove(once);
-            unsubscribe();
-        };
-        _subscriptions.Add(once);
-        return once;
-    }
+    protected Action Keep(Action unsubscribe) => _subscriptions.Keep(unsubscribe);
 
     /// <summary>The first non-zero stick direction, once.</summary>
     protected void OnFirstMove(Action action)

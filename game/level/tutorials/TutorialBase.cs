@@ -15,7 +15,7 @@ public abstract partial class TutorialBase : Behaviour
     HUDManager? _hud;
     bool _refused;
     bool _highlighted;
-    readonly List<Action> _pending = new();
+    readonly Unsubscribers _pending = new();
 
     public bool TutorialStarted => _tutorialStarted;
 
@@ -108,25 +108,11 @@ public abstract partial class TutorialBase : Behaviour
     // ---- listeners that go with the tutorial
 
     /// <summary>Keeps an unsubscribe to run when the tutorial goes; the returned action runs it now (once).</summary>
-    protected Action Keep(Action unsubscribe)
-    {
-        bool done = false;
-        Action once = null!;
-        once = () =>
-        {
-            if (done) return;
-            done = true;
-            _pending.Remove(once);
-            unsubscribe();
-        };
-        _pending.Add(once);
-        return once;
-    }
+    protected Action Keep(Action unsubscribe) => _pending.Keep(unsubscribe);
 
     void DropPending()
     {
-        foreach (var off in _pending.ToArray()) off();
-        _pending.Clear();
+        _pending.RunAll();
     }
 
     /// <summary>Listens to the joystick's direction; the returned action stops listening.</summary>
