@@ -7,10 +7,14 @@ product icons (a front view of each model) under content/sprites/Icons/Products.
 
     python3 tools/house_content.py
 
-It rewrites only the objects it owns (Home/Decor and the icons); the rest of the scene is kept as it is.
+It rewrites only the objects it owns (OWNED below, a few references on HomeScreen, Home and HomeLevelObjects, and the
+icons); the rest of the scene is kept as it is. Under the owned nodes, child nodes and component types added by hand
+are kept too (listed as "kept hand-made"), except stale numbered pieces the tool itself names (GENERATED). A set of
+content/GameSettings.json without an entry in LAYOUT is left to a hand-made group under Home/Decor.
 """
 import json
 import os
+import re
 import struct
 import zlib
 
@@ -351,6 +355,18 @@ def car(i):
     return [box(0, 0.85, 0, 1.6, 1.1, 3.0, col, material=body), box(0, 1.05, -1.45, 1.4, 0.45, 0.1, "#B3E5FC")] + wheels
 
 
+def old_car():
+    """The street car's placeholder: an old grey car with a rust patch (the outline becomes its parking bay)."""
+    parts = [("Body", [0, 0.45, 0], [1.7, 0.5, 2.6], "#9E9E9E"), ("Cabin", [0, 0.9, -0.2], [1.5, 0.45, 1.3], "#8A8A8A"),
+             ("Window", [0, 0.92, 0.46], [1.36, 0.34, 0.02], "#B3CFE0"), ("Bumper", [0, 0.3, 1.32], [1.6, 0.16, 0.08], "#6D6D6D")]
+    parts += [("Wheel" + n, [x, 0.22, z], [0.2, 0.44, 0.44], "#333333")
+              for n, x, z in (("FL", -0.85, 0.85), ("FR", 0.85, 0.85), ("BL", -0.85, -0.85), ("BR", 0.85, -0.85))]
+    parts.append(("Rust", [0.86, 0.5, -0.3], [0.02, 0.2, 0.5], "#8D5A3B"))
+    return {"name": "Placeholder", "children": [{"name": "OldCar", "children": [
+        {"name": n, "position": pos, "components": [{"type": "MeshRenderer", "mesh": "box", "size": size, "color": c}]}
+        for n, pos, size, c in parts]}]}
+
+
 # ---- where each set stands: (room, position, yaw, placeholder kind) -------------------------------------------------
 
 def room_center(room):
@@ -384,7 +400,7 @@ LAYOUT = {
     "Bathroom_Carpet": ("Bathroom", (0.1, 0, -0.3), 0, lambda i: carpet(i, "Bathroom")),
     "Street_Fence": ("Street", (1.2, 0, -4.9), 0, fence),
     "Street_Mailbox": ("Street", (-1.8, 0, -3.3), 0, mailbox),
-    "Street_Car": ("Street", (-2.5, 0, 2.2), 0, car),
+    "Street_Car": ("Street", (-2.5, 0, -2), 0, car),
 }
 
 FLAT = {"LivingRoom_Carpet", "Bedroom_Carpet", "Bathroom_Carpet"}
@@ -477,15 +493,22 @@ def build_decor(settings):
     models = {}
     for set_name, ids in sets.items():
         if set_name not in LAYOUT:
-            raise SystemExit("no layout for set " + set_name)
+            # a set authored by hand in the scene: its group is kept as it is (see keep_foreign)
+            print("no layout for set %s: its hand-made group under Home/Decor, if any, is kept" % set_name)
+            continue
         room, pos, yaw, model = LAYOUT[set_name]
         c = room_center(room)
         group_path = "Home/Decor/" + set_name
         variants = [model(i % 3) for i in range(len(ids))]
         lo, hi = bounds([p for v in variants for p in v])
         bubble_y = max(hi[1] + 0.5, 1.3)
-        children = [placeholder(set_name, variants[0]),
-                    {"name": "Bubble", "position": [r((lo[0] + hi[0]) / 2), r(bubble_y), r((lo[2] + hi[2]) / 2)]},
+        outline = placeholder(set_name, variants[0])
+        if set_name == "Street_Car":
+            outline["name"] = "Bay"
+            children = [outline, old_car()]
+        else:
+            children = [outline]
+        children += [{"name": "Bubble", "position": [r((lo[0] + hi[0]) / 2), r(bubble_y), r((lo[2] + hi[2]) / 2)]},
                     {"name": "Puff", "position": [r((lo[0] + hi[0]) / 2), r(max(0.4, (hi[1] - lo[1]) / 2)), r((lo[2] + hi[2]) / 2)]}]
         for pid, prims in zip(ids, variants):
             children.append(part_object(set_name, pid, prims, group_path))
@@ -575,11 +598,61 @@ def draw_icon(path, prims, size=128):
     write_png(path, size, size, px)
 
 
+# ---- keeping what others added by hand under the nodes this tool writes ----------------------------------------------
+
+# names the tool itself numbers; an old one the new output lacks is stale, not hand-made
+GENERATED = re.compile(r"^(Piece|Line|Badge|PostS|PostW|PostE|Tree)\d+$")
+
+
+def object_paths(objects, prefix=""):
+    out = {}
+    for o in objects:
+        path = prefix + o.get("name", "")
+        out[path] = o
+        out.update(object_paths(o.get("children", []), path + "/"))
+    return out
+
+
+def merge_foreign(old, new, path, kept):
+    """Adds to the new node what the old one had and the tool does not write: child nodes and component types."""
+    types = {c.get("type") for c in new.get("components", [])}
+    for c in old.get("components", []):
+        if c.get("type") not in types:
+            new.setdefault("components", []).append(c)
+            kept.append("%s:%s" % (path, c.get("type")))
+    names = {c.get("name"): c for c in new.get("children", [])}
+    for c in old.get("children", []):
+        name = c.get("name")
+        if name in names:
+            merge_foreign(c, names[name], path + "/" + name, kept)
+        elif not GENERATED.match(name or ""):
+            new.setdefault("children", []).append(c)
+            kept.append(path + "/" + name)
+
+
+def keep_foreign(before, scene, owned):
+    """Each owned node keeps the nodes and components added by hand under it since the last run."""
+    old = object_paths(before["objects"])
+    new = object_paths(scene["objects"])
+    kept = []
+    for path in owned:
+        if path in old and path in new:
+            merge_foreign(old[path], new[path], path, kept)
+    for k in kept:
+        print("kept hand-made", k)
+
+
+OWNED = ["Home/Decor", "Home/Zones", "Home/Backyard", "HomeScreen/SetButtons", "HomeScreen/PickerBlocker",
+         "HomeScreen/Picker", "HomeScreen/SafeArea/RoomsBar", "HomeScreen/PointsVfx", "HomeScreen/ZoneBadges",
+         "HomeScreen/StarsVfx", "Hearts"]
+
+
 def main():
     with open(SETTINGS) as f:
         settings = json.load(f)
     with open(SCENE) as f:
         scene = json.load(f)
+    before = json.loads(json.dumps(scene))
     decor, models = build_decor(settings)
     home = next(o for o in scene["objects"] if o["name"] == "Home")
     home["children"] = [c for c in home["children"] if c.get("name") != "Decor"]
@@ -588,6 +661,7 @@ def main():
     install_ui(scene)
     install_bar(scene)
     install_zones(scene)
+    keep_foreign(before, scene, OWNED)
     with open(SCENE, "w") as f:
         json.dump(scene, f, indent=1, ensure_ascii=False)
     write_materials()
