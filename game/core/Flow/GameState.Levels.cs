@@ -189,6 +189,8 @@ public partial class GameState
         _somethingPositive = true;
         FindObjectOfType<ICompletionCamera>()?.OnCompleteScene();
         SceneCompleted?.Invoke();
+        // the result screen comes up over the HUD: no arrow stays drawn over it
+        HintArrowFactory.ReturnAll();
         record.NeedIncreaseLevel = true;
         var parameters = new ResultScreen.Parameters
         {

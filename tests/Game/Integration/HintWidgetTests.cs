@@ -48,6 +48,23 @@ public class HintWidgetTests
     }
 
     [Fact]
+    public void A_completed_level_takes_its_arrows_back_before_the_result_screen()
+    {
+        var rt = EngineRuntime.Reset();
+        using var run = new MainRoadRun(rt);
+        var hub = run.Boot();
+        MainRoadTests.StartDay(run, hub, "Level1");
+        var factory = HintArrowFactory.Instance!;
+        var arrow = new TutorialArrow(HintArrow.Create(Vector3.Zero));
+        Assert.True(arrow.IsShown);
+        run.Flow.CompleteScene(0f);
+        run.Seconds(0.2f);
+        Assert.Empty(factory.ActiveProducts);
+        Assert.False(arrow.IsShown);
+        arrow.Return();
+    }
+
+    [Fact]
     public void The_hint_line_grows_with_its_text_and_the_tutorial_line_moves_under_the_progress()
     {
         var rt = EngineRuntime.Reset();
