@@ -24,7 +24,11 @@ public class HomeWanderingBench
     [GlobalSetup]
     public void Setup() => Log.WriteToStderr = false;
 
-    EngineRuntime Hub()
+    EngineRuntime? _rt;
+
+    // A fresh hub before each iteration, so the boot is not timed.
+    [IterationSetup]
+    public void Hub()
     {
         var rt = EngineRuntime.Reset();
         Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-wander-" + Guid.NewGuid().ToString("N"));
@@ -42,20 +46,18 @@ public class HomeWanderingBench
         Game.GameBoot.Boot(rt);
         for (var i = 0; i < 240; i++) rt.Tick(Frame);
         AIModule.StartAll();
-        return rt;
+        _rt = rt;
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]
     public void HubFrame()
     {
-        var rt = Hub();
-        for (var i = 0; i < Frames; i++) rt.Tick(Frame);
+        for (var i = 0; i < Frames; i++) _rt!.Tick(Frame);
     }
 
     [Benchmark(OperationsPerInvoke = Queries)]
     public int GroundToFirstFloorPath()
     {
-        Hub();
         var path = new NavMeshPath();
         int corners = 0;
         for (var i = 0; i < Queries; i++)

@@ -151,6 +151,56 @@ public class HomeCharacterTests
     }
 
     [Fact]
+    public void The_girl_wears_her_saved_look_again_when_the_wardrobe_closes()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var (_, girl) = WanderingTests.OpenWithGirl(rt, 0);
+        GameObject Item(string name) => girl.GetComponentsInChildren<Transform>(true).Single(t => t.gameObject.name == name).gameObject;
+        Assert.True(Item("Hat_" + CoreScope.Record.CurrentLookHatGirl).activeSelf);
+        CoreScope.Record.CurrentLookHatGirl = "hat_beret";
+        CoreScope.Record.CurrentLookSuitGirl = "suit_jeans";
+        Assert.False(Item("Hat_hat_beret").activeSelf);
+        WardrobeScreen.RaiseWardrobeWasClosed();
+        Assert.True(Item("Hat_hat_beret").activeSelf);
+        Assert.False(Item("Hat_hat_bow").activeSelf);
+        var suit = girl._clothesController._suits.Single(c => c.Id == "suit_jeans");
+        Assert.All(suit._subject, o => Assert.True(o!.activeSelf));
+        Assert.All(girl._clothesController._suits.Where(c => c.Id != "suit_jeans").SelectMany(c => c._subject.Except(suit._subject)),
+            o => Assert.False(o!.activeSelf));
+    }
+
+    [Fact]
+    public void An_object_of_its_colour_thrown_at_the_cat_shows_an_emoji()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        WanderingTests.OpenWithGirl(rt, 7, cat: true);
+        var cat = EngineObject.FindObjectOfType<CatController>()!;
+        var reaction = cat.GetComponent<CatCollisionReaction>()!;
+        AIModule.StopAll();
+        Seconds(rt, 0.2f);
+        GameObject Thrown(string name, ObjectColor colour)
+        {
+            var go = new GameObject(name);
+            go.transform.position = cat.transform.position + new Vector3(-1.2f, 0.3f, 0);
+            go.AddComponent<global::Engine.Physics.BoxCollider>().size = new Vector3(0.3f, 0.3f, 0.3f);
+            var body = go.AddComponent<global::Engine.Physics.Rigidbody>();
+            var portable = go.AddComponent<PortableObject>();
+            portable._color = colour;
+            body.velocity = new Vector3(6, 0, 0);
+            return go;
+        }
+        var other = Thrown("Sock", reaction._objectColor == ObjectColor.Fish ? ObjectColor.Garbage : ObjectColor.Fish);
+        Seconds(rt, 0.5f);
+        Assert.DoesNotContain(ObjectReactionFactory.Instance!.ActiveProducts.OfType<ObjectReaction>(), r => r.Followed == cat.transform);
+        EngineObject.Destroy(other);
+        Thrown("Ball", reaction._objectColor);
+        Seconds(rt, 0.5f);
+        Assert.Contains(ObjectReactionFactory.Instance!.ActiveProducts.OfType<ObjectReaction>().Single(r => r.Followed == cat.transform).TypeIndex, reaction._reactions);
+    }
+
+    [Fact]
     public void The_right_food_sends_the_cat_slowly_to_its_bowl_and_the_litter_to_its_corner()
     {
         var rt = EngineRuntime.Reset();

@@ -146,6 +146,88 @@ public class WanderingTests
     }
 
     [Fact]
+    public void Bumping_the_waiting_girl_shows_a_happy_emoji_and_sends_her_off_at_once()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var (_, girl) = OpenWithGirl(rt, 0);
+        var ai = girl.GetComponent<AIModule>()!;
+        var hero = HomeHandler.Instance!.MainCharacter!;
+        hero.CharacterRigidbody!.position = new Vector3(-1f, 0, -3.4f);
+        Seconds(rt, 0.5f);
+        AIModule.StartAll();
+        for (int i = 0; i < 1200 && !ai.IsWaiting; i++) rt.Tick(Frame);
+        Seconds(rt, 0.5f);
+        Assert.True(ai.IsWaiting, "she stands at a spot");
+        Assert.True(ai.WaitTime >= 5f);
+        var spot = girl.transform.position;
+
+        // The hero walks into her from a step away.
+        var off = girl.transform.position - hero.transform.position;
+        off.Y = 0;
+        hero.CharacterRigidbody!.position = spot - Vector3.Normalize(off) * 1.2f;
+        rt.Tick(Frame);
+        var joystick = Joystick.Instance!;
+        var centre = new Vector2(270, 300);
+        joystick.OnPointerDown(new global::Engine.UI.PointerEventData(null) { position = centre });
+        for (int i = 0; i < 120 && !EmojiOver(girl.transform).Any(); i++)
+        {
+            var d = new Vector2(girl.transform.position.X - hero.transform.position.X, girl.transform.position.Z - hero.transform.position.Z);
+            d = Vector2.Normalize(d) * 60f;
+            // Screen y grows downward while the world's z grows away from the camera.
+            var at = centre + new Vector2(d.X, -d.Y);
+            joystick.OnDrag(new global::Engine.UI.PointerEventData(null) { position = at, delta = at - centre });
+            rt.Tick(Frame);
+        }
+        joystick.OnPointerUp(new global::Engine.UI.PointerEventData(null) { position = centre });
+        Assert.True(EmojiOver(girl.transform).Any(), $"hero {hero.transform.position} girl {girl.transform.position} spot {spot} kin {girl.CharacterRigidbody?.isKinematic} layer {girl.gameObject.layer}");
+        Assert.InRange(EmojiOver(girl.transform).Single().TypeIndex, 8, 11);
+        // She leaves within a second instead of waiting out her 5 to 10 s.
+        int f = 0;
+        for (; f < 120 && girl.ActiveWalkAnimation == null; f++) rt.Tick(Frame);
+        Assert.True(girl.ActiveWalkAnimation != null, $"walks off after {f} frames");
+        Assert.True(ai.IsActive);
+        Assert.True(ai.IsStarted, "without the start cooldown");
+        Assert.NotEqual(spot, ai.MoveTask!.LastTargetPosition);
+    }
+
+    [Fact]
+    public void Bad_wandering_data_is_named_and_left_out()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        OpenWithGirl(rt, 20);
+        // A module on an object that no character walks.
+        var stray = new GameObject("Stray");
+        var module = stray.AddComponent<AIModule>();
+        Assert.Contains(Log.Recent, l => l.level == LogLevel.Error && l.text.Contains("'Stray'") && l.text.Contains("INavigationAgent"));
+        AIModule.StartAll();
+        Assert.False(module.IsActive);
+        Seconds(rt, 0.5f);
+        AIModule.StopAll();
+
+        // Spots on a floor other than 0 or 1, or without a transform, are named and never drawn.
+        var real = AILocationTargetCollection.Instance!;
+        var spot = new GameObject("Attic");
+        spot.transform.position = new Vector3(-1.8f, 0, -1.2f);
+        var host = new GameObject("BadSpots");
+        host.SetActive(false);
+        var bad = host.AddComponent<AILocationTargetCollection>();
+        bad._locationTargets = new()
+        {
+            new() { _targetType = AILocationTargetType.Girl, _transform = spot.transform, _floor = 2 },
+            new() { _targetType = AILocationTargetType.Girl, _transform = null, _floor = 0 },
+            null,
+        };
+        host.SetActive(true);
+        Assert.Contains(Log.Recent, l => l.level == LogLevel.Error && l.text.Contains("'Attic'") && l.text.Contains("floor 2"));
+        Assert.Contains(Log.Recent, l => l.level == LogLevel.Error && l.text.Contains("no transform"));
+        Assert.Empty(bad.GetAwailableTargets(0, AILocationTargetType.Girl, Vector3.Zero));
+        Assert.Empty(bad.GetAwailableTargets(1, AILocationTargetType.Girl, Vector3.Zero));
+        Assert.Same(real, AILocationTargetCollection.Instance);
+    }
+
+    [Fact]
     public void After_a_story_every_home_character_shows_a_happy_emoji()
     {
         var rt = EngineRuntime.Reset();

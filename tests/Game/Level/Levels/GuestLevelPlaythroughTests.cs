@@ -147,6 +147,41 @@ public class GuestLevelPlaythroughTests
     }
 
     [Fact]
+    public void The_mop_level_colleagues_startle_at_the_spill_and_cheer_once_the_floor_is_dry()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level4");
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+        Cheering(quest);
+        var guests = Guests();
+        var seated = guests.Single(g => g.name == "ColleagueSeated");
+        var standing = guests.Where(g => g != seated).ToArray();
+        Run(rt, 0.5f);
+        Assert.NotNull(seated.SitPlace);
+        var facings = standing.ToDictionary(g => g, g => g.transform.forward);
+
+        // The vase spills: every colleague startles with emoji 3; the standing ones turn to the hero.
+        var vase = EngineObject.FindObjectOfType<SimpleWaterContainer>()!;
+        for (int i = 0; i < 600 && !vase.HasSpilled; i++) rt.Tick(Frame);
+        Run(rt, 0.15f * guests.Length + 0.5f);
+        Assert.Equal(guests.Length, EmojiNow().Count(e => e == 3));
+        Assert.Contains(seated.CurrentReactionAnimation, NPC.NegativeWaterSittingReactionAnimations);
+        foreach (var g in standing)
+        {
+            Assert.Contains(g.CurrentReactionAnimation, NPC.NegativeWaterStandingReactionAnimations);
+            var toHero = hero.transform.position - g.transform.position;
+            toHero.Y = 0;
+            Assert.True(Vector3.Dot(g.transform.forward, Vector3.Normalize(toHero)) > 0.9f, $"{g.name} faces the hero");
+        }
+
+        var mop = EngineObject.FindObjectsOfType<PortableObject>().Single(o => o.IsMop);
+        HazardLevelPlaythroughTests.Take(rt, hero, mop, true, reach: 1.0f);
+        LiquidAndFireLevelPlaythroughTests.Wipe(rt, hero, mop, PaintCamera.Instance!, quest, 40f);
+        Assert.True(quest.IsCompleted);
+        AssertCheered(rt, guests);
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+    }
+
+    [Fact]
     public void The_fire_level_cooks_flee_a_flame_lit_beside_them_and_cheer_when_it_is_out()
     {
         var (rt, quest, hero) = LevelSceneTests.Load("Level6");
