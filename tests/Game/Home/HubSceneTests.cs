@@ -68,35 +68,34 @@ public class HubSceneTests
     {
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
-        Record.RoomPoints = 2;
+        Record.RoomPoints = 3;
         Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         var hub = OpenHub(rt);
         var rooms = HomeHandler.HouseRoomsHandler;
         var unlocked = new List<RoomType>();
         rooms.OnRoomUnlocked += (room, _) => unlocked.Add(room.RoomType);
+        Assert.True(rooms.IsRoomUnlocked(RoomType.Kitchen));
         Assert.True(rooms.IsRoomUnlocked(RoomType.Bedroom));
-        Assert.False(rooms.IsRoomUnlocked(RoomType.Kitchen));
+        Assert.False(rooms.IsRoomUnlocked(RoomType.Bathroom));
         Seconds(rt, 1f);
         Assert.False(hub.IsUILocked);
 
-        // Five first purchases reach the kitchen (threshold 2 + 5), which then plays its unlock.
-        foreach (var set in new[] { HousePartSetType.LivingRoom_Sofa, HousePartSetType.LivingRoom_Carpet,
-                     HousePartSetType.LivingRoom_Armchair, HousePartSetType.LivingRoom_TV })
-            rooms.ProductWasPurchased(set);
+        // Two first purchases reach the bathroom (thresholds 2, +1, +2), which then plays its unlock.
+        rooms.ProductWasPurchased(HousePartSetType.LivingRoom_Sofa);
         Seconds(rt, 0.5f);
-        Assert.False(rooms.IsRoomUnlocked(RoomType.Kitchen));
+        Assert.False(rooms.IsRoomUnlocked(RoomType.Bathroom));
         rooms.ProductWasPurchased(HousePartSetType.Bedroom_Wardrobe);
         Assert.True(hub.IsUILocked);
-        Assert.Contains(RoomType.Kitchen, HomeHandler.Instance!.HouseRoomsUIHandler!.RoomsLockElements.Keys);
+        Assert.Contains(RoomType.Bathroom, HomeHandler.Instance!.HouseRoomsUIHandler!.RoomsLockElements.Keys);
         // The bar fills and pops its padlock (1.8 s) before the unlock starts.
         Seconds(rt, 3f);
-        Assert.True(rooms.IsRoomUnlocked(RoomType.Kitchen));
-        Assert.False(rooms.GetRoom(RoomType.Kitchen)!._collider!.activeSelf);
-        Assert.Equal(new[] { RoomType.Kitchen }, unlocked);
-        Assert.Equal(7, Record.RoomPoints);
+        Assert.True(rooms.IsRoomUnlocked(RoomType.Bathroom));
+        Assert.False(rooms.GetRoom(RoomType.Bathroom)!._collider!.activeSelf);
+        Assert.Equal(new[] { RoomType.Bathroom }, unlocked);
+        Assert.Equal(5, Record.RoomPoints);
         Seconds(rt, 0.5f);
         Assert.False(hub.IsUILocked);
-        Assert.DoesNotContain(RoomType.Kitchen, HomeHandler.Instance.HouseRoomsUIHandler.RoomsLockElements.Keys);
+        Assert.DoesNotContain(RoomType.Bathroom, HomeHandler.Instance.HouseRoomsUIHandler.RoomsLockElements.Keys);
     }
 
     [Theory]
@@ -119,7 +118,7 @@ public class HubSceneTests
     {
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
-        Record.RoomPoints = 19;
+        Record.RoomPoints = 8;
         Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         OpenHub(rt);
         Seconds(rt, 1f);
@@ -132,13 +131,13 @@ public class HubSceneTests
     }
 
     [Theory]
-    [InlineData(MetaStoryType.LivingRoom_TV, 3, false)]
-    [InlineData(MetaStoryType.Fire_Alert, 2, true)]
+    [InlineData(MetaStoryType.LivingRoom_TV, 4, false)]
+    [InlineData(MetaStoryType.Bathroom_Bath, 3, true)]
     public void AfterAStoryItsReachableRoomEarnsThePointAtOnceAndOtherwiseItStaysPending(MetaStoryType story, int points, bool pending)
     {
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
-        Record.RoomPoints = 2;
+        Record.RoomPoints = 3;
         Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         var hub = OpenHub(rt);
         Seconds(rt, 1f);

@@ -12,7 +12,7 @@ public class HubStoryContractTests
     [Theory]
     [InlineData(Progress.Fresh, MetaStoryType.HouseDreamAndPurchase, false, true)]
     [InlineData(Progress.AfterFirstStory, MetaStoryType.Friend, false, false)]
-    [InlineData(Progress.AfterFriend, MetaStoryType.LivingRoom_TV, true, true)]
+    [InlineData(Progress.AfterFriend, MetaStoryType.Kitchen_Flowers, true, true)]
     public void TheHubStartsByWhatIsPending(Progress progress, MetaStoryType pending, bool dayButton, bool ignoredOnLeaving)
     {
         var rt = EngineRuntime.Reset();
@@ -27,6 +27,8 @@ public class HubStoryContractTests
         {
             record.СompletedMetaStories.Add(MetaStoryType.Friend);
             record.LevelIndex = 1;
+            // The two stories' room points, which open the kitchen.
+            record.RoomPoints = 2;
         }
         var hub = HubSceneTests.OpenHub(rt);
         // A fresh record's first story drives the hero up to the house before its dialog.

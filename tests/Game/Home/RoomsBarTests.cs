@@ -90,16 +90,17 @@ public class RoomsBarTests
     }
 
     [Fact]
-    public void SixteenPointsOnTheShippedRowsStartTheBathroomsStoryNotGenerals()
+    public void TheFifthPointOnTheShippedRowsStartsTheBathroomsStoryAndTheGeneralRoomIsOpenFromTheStart()
     {
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
         Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
-        Record.RoomPoints = 15;
+        Record.RoomPoints = 4;
         var hub = HubSceneTests.OpenHub(rt);
         HubSceneTests.Seconds(rt, 1f);
         var rooms = HomeHandler.HouseRoomsHandler;
-        Assert.Equal(RoomType.Bathroom, rooms.GetRoomToUnlockWithStory(16));
+        Assert.True(rooms.IsRoomUnlocked(RoomType.General));
+        Assert.Equal(RoomType.Bathroom, rooms.GetRoomToUnlockWithStory(5));
         rooms.ProductWasPurchased(HousePartSetType.LivingRoom_Sofa);
         Assert.True(hub.IsUILocked);
         HubSceneTests.Seconds(rt, 6f);
@@ -116,11 +117,11 @@ public class RoomsBarTests
         using var scope = new CoreScope();
         GameSettings.Instance._isZonesEnabled = zones;
         Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
-        Record.RoomPoints = 19;
+        Record.RoomPoints = 8;
         var hub = HubSceneTests.OpenHub(rt);
         HubSceneTests.Seconds(rt, 1f);
         HomeHandler.HouseRoomsHandler.ProductWasPurchased(HousePartSetType.LivingRoom_Sofa);
-        Assert.Equal(20, Record.RoomPoints);
+        Assert.Equal(9, Record.RoomPoints);
         Assert.Equal(locked, hub.IsUILocked);
         HubSceneTests.Seconds(rt, 5f);
         Assert.Equal(!zones, HomeHandler.HouseRoomsHandler.IsRoomUnlocked(RoomType.SecondFloor));

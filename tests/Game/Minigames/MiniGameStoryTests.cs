@@ -25,8 +25,8 @@ public class MiniGameStoryTests
             Assert.Equal("Ropes_Easy", GameSettings.Instance.MiniGameScene(MetaStoryType.PowerSocket_Alert));
             RandomValues.InitState(4242);
             hub.Meta.StartStory(MetaStoryType.Bathroom_Accident);
-            run.ReadDialog();
-            var screen = run.Until(() => MainRoadRun.Find<MiniGameScreen>(), 8f, "the minigame over the hub");
+            run.ReadDialogsUntil(() => MainRoadRun.Find<MiniGameScreen>() != null, 20f, "the minigame over the hub");
+            var screen = MainRoadRun.Find<MiniGameScreen>()!;
             Assert.Equal(MetaStoryType.Bathroom_Accident, screen.ScreenParameters.storyType);
             Assert.Equal("bathroom_accident_repair", screen.ScreenParameters.data!.Id);
             var root = (Aqueduct)run.Until(() => screen.Root, 3f, "the aqueduct");
@@ -52,8 +52,8 @@ public class MiniGameStoryTests
         var hub = MiniGameScriptedRuns.Hub(run);
         GameSettings.Instance._mnGameType = MiniGameType.None;
         hub.Meta.StartStory(MetaStoryType.PowerSocket_Alert);
-        run.ReadDialog();
-        var shop = run.Until(() => MainRoadRun.Find<MetaStoryPurchaseScreen>(), 8f, "the purchase screen");
+        run.ReadDialogsUntil(() => MainRoadRun.Find<MetaStoryPurchaseScreen>() != null, 20f, "the purchase screen");
+        var shop = MainRoadRun.Find<MetaStoryPurchaseScreen>()!;
         Assert.Equal("power_socket_alert_repair", shop.ScreenParameters!.id);
         Assert.Equal(150, shop.ScreenParameters.price);
         Assert.Null(MainRoadRun.Find<MiniGameScreen>());

@@ -49,34 +49,33 @@ public class StoryRoadTests
         run.Until(() => hub._btnNextDayGroup!.alpha > 0.99f && !hub.IsUILocked, 3f, "the next-day button");
         Assert.False(hub.MetaBubble!.IsActive);
 
-        // Day 1, then the friend's story through its bubble; day 2, then the living room's television.
+        // Day 1, then the friend's story through its bubble; day 2, then the kitchen's flowers.
         hub = PlayDay(run, hub, "Level1");
         Assert.Equal(MetaStoryType.Friend, hub.Meta.PendingStory);
         hub = PlayDay(run, hub, "Level2");
         Assert.True(record.IsCompletedMetaStory(MetaStoryType.Friend));
-        Assert.Equal(MetaStoryType.LivingRoom_TV, hub.Meta.PendingStory);
+        Assert.Equal(MetaStoryType.Kitchen_Flowers, hub.Meta.PendingStory);
         var bubble = hub.MetaBubble!;
         Assert.True(bubble.IsActive);
 
         // A tap starts it once; the picker of its set opens after the dialog and is closed unbought.
         run.TapOn(bubble.Button!);
         Assert.True(hub.Meta.IsAnyStoryRunning);
-        run.ReadDialog();
-        var picker = run.Until(() => hub.skinElementsHandler is { } p && p.gameObject.activeInHierarchy ? p : null, 5f, "the television picker");
+        run.ReadDialogsUntil(() => hub.skinElementsHandler is { } p && p.gameObject.activeInHierarchy, 20f, "the flowers picker");
+        var picker = hub.skinElementsHandler!;
         run.Until(() => picker.CloseButton!.enabled, 3f, "the picker's close button");
         run.Seconds(0.3f);
         run.TapOn(picker.CloseButton!);
         run.Until(() => !hub.Meta.IsAnyStoryRunning, 3f, "the story broken off");
-        Assert.False(record.IsCompletedMetaStory(MetaStoryType.LivingRoom_TV));
-        Assert.True(record.IsMetaStoryStarted(MetaStoryType.LivingRoom_TV));
+        Assert.False(record.IsCompletedMetaStory(MetaStoryType.Kitchen_Flowers));
+        Assert.True(record.IsMetaStoryStarted(MetaStoryType.Kitchen_Flowers));
         run.Seconds(0.5f);
         Assert.True(bubble.IsActive);
         Assert.False(hub.IsUILocked);
 
         // Offered again: the resumed story leads to the picker once more.
         run.TapOn(bubble.Button!);
-        run.ReadDialog();
-        run.Until(() => picker.gameObject.activeInHierarchy, 5f, "the picker again");
+        run.ReadDialogsUntil(() => picker.gameObject.activeInHierarchy, 20f, "the picker again");
         Assert.Empty(MainRoadRun.Errors());
     }
 }
