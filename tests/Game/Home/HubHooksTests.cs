@@ -13,7 +13,8 @@ public class HubHooksTests
     {
         public HousePartSetType HouseType { get; init; }
         public bool IsAnyNewProductOfSetWasPurchase { get; set; }
-        public bool IsFullSet => GameSettings.Instance.GetPaidProductSet(HouseType).Count == 3;
+        public bool? SingleProduct { get; init; }
+        public bool IsFullSet => SingleProduct != true && GameSettings.Instance.GetPaidProductSet(HouseType).Count == 3;
     }
 
     static HomeScreen LaterVisit(EngineRuntime rt)
@@ -105,5 +106,57 @@ public class HubHooksTests
         Assert.Equal(bought, Record.HomeFirstProductWasBought);
         // The first home purchase lets the bonus offer show from the next opening on.
         Assert.Equal(bought, hub.skinElementsHandler.BonusMoneyButtonEnabled);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASingleProductShopStepSellsThroughThePopupAndReportsOnce(bool buy)
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope(ZonesOn());
+        var hub = LaterVisit(rt);
+        Record.SetBucks(5000, "test");
+        var stars = Record.StarsCount;
+        var results = new List<bool>();
+        hub.ShowShop(new StoryProduct { HouseType = HousePartSetType.LivingRoom_TV, SingleProduct = true }, results.Add);
+        Assert.NotNull(hub.ActiveMetaProductSetSelectionButton);
+        MetaStoryPurchaseScreen? popup = null;
+        for (var i = 0; i < 120 && popup == null; i++)
+        {
+            rt.Tick(1 / 60f);
+            popup = UIScreenLayout.FindScreen<MetaStoryPurchaseScreen>();
+        }
+        Assert.NotNull(popup);
+        HubSceneTests.Seconds(rt, 1.5f);
+        // The popup sells the set's first product; the picker stays shut and the hub's buttons are away meanwhile.
+        var entry = GameSettings.Instance.GetPaidProductSet(HousePartSetType.LivingRoom_TV)[0];
+        var p = popup!.ScreenParameters!;
+        Assert.Equal((entry.Id, entry.Price, "HomeCollection", false), (p.id, p.price, p.placement, p.isTutorial));
+        Assert.False(hub.skinElementsHandler!.gameObject.activeSelf);
+        Assert.False(hub._buttonsBase!.activeSelf);
+        Assert.True(hub._touchBlocker!.gameObject.activeSelf);
+
+        if (buy) popup._priceButton!.Press();
+        else popup.OnBackButtonPressed(null!);
+        HubSceneTests.Seconds(rt, 1.5f);
+        Assert.Null(UIScreenLayout.FindScreen<MetaStoryPurchaseScreen>());
+        Assert.Equal(new[] { buy }, results);
+        Assert.Equal(buy, Record.IsProductSelected(entry.Id));
+        Assert.Equal(buy ? 1 : 0, Record.RoomPoints);
+        Assert.Equal(buy ? 5000 - entry.Price : 5000, Record.Bucks);
+        Assert.Equal(buy ? stars + entry.StarsCount : stars, Record.StarsCount);
+        var part = HomeHandler.HousePartsHandler.HousePartByType(HousePartSetType.LivingRoom_TV)[0];
+        Assert.Equal(buy, part.gameObject.activeSelf);
+        Assert.Null(hub.ActiveMetaProductSetSelectionButton);
+        Assert.True(hub._buttonsBase!.activeSelf);
+        Assert.False(hub._touchBlocker!.gameObject.activeSelf);
+    }
+
+    static GameSettings ZonesOn()
+    {
+        var s = GameSettings.Load();
+        s._isZonesEnabled = true;
+        return s;
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Tests.Game.Core;
+using Tests.Game.Integration;
 using Xunit;
 
 namespace Tests.Game.Home;
@@ -108,5 +109,65 @@ public class WardrobeTests
         Assert.Equal(CollectionButtonState.locked, locked.State);
         locked._lockButton!.onClick.Invoke();
         Assert.Equal(Record.CurrentLookHat, GameSettings.Instance.DefaultHat);
+    }
+
+    static float Yaw(Transform t)
+    {
+        var f = Vector3.Transform(Vector3.UnitZ, t.localRotation);
+        return MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
+    }
+
+    static float Turn(float from, float to) => ((to - from) % 360f + 540f) % 360f - 180f;
+
+    [Fact]
+    public void ThePreviewTurnsOnItsOwnFollowsADragAndEasesBack()
+    {
+        var rt = EngineRuntime.Reset();
+        using var run = new MainRoadRun(rt);
+        Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        run.Boot();
+        run.Seconds(1f);
+        WardrobeScreen.Show();
+        var w = run.Until(() => MainRoadRun.Find<WardrobeScreen>(), 2f, "the wardrobe");
+        run.Seconds(0.5f);
+        var hero = w._uiObjectRenderer!.UIObject!;
+        var idle = 90f * 5f / MainRoadRun.Width; // degrees per frame with the default idle drag of -5 px
+
+        var before = Yaw(hero);
+        run.Seconds(10 * MainRoadRun.Frame);
+        Assert.Equal(10 * idle, Turn(before, Yaw(hero)), 1);
+
+        // A drag over the preview turns the character against the pointer, 90 degrees per screen width.
+        run.Press(270, 250);
+        run.Press(290, 250);
+        run.Press(300, 250);
+        before = Yaw(hero);
+        run.Press(354, 250);
+        Assert.Equal(-90f * 54f / MainRoadRun.Width, Turn(before, Yaw(hero)), 1);
+        // Held without moving, it stands still.
+        before = Yaw(hero);
+        run.Press(354, 250);
+        run.Press(354, 250);
+        Assert.Equal(0f, Turn(before, Yaw(hero)), 2);
+
+        // Released, the last drag fades into the idle turn within a second.
+        run.Press(408, 250);
+        run.Release();
+        var first = Turn(before, Yaw(hero));
+        before = Yaw(hero);
+        run.Seconds(MainRoadRun.Frame);
+        var next = Turn(before, Yaw(hero));
+        Assert.True(next < 0f && next > -90f * 54f / MainRoadRun.Width, $"easing turn {next}, drag frame {first}");
+        run.Seconds(1.1f);
+        before = Yaw(hero);
+        run.Seconds(MainRoadRun.Frame);
+        Assert.Equal(idle, Turn(before, Yaw(hero)), 1);
+
+        // The switch carries the turn over to the girl.
+        var heroYaw = Yaw(hero);
+        w.Switch();
+        var girl = w._uiObjectRenderer!.UIObject!;
+        Assert.NotSame(hero, girl);
+        Assert.Equal(heroYaw, Yaw(girl), 1);
     }
 }
