@@ -9,7 +9,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from house_content import ball, box, cyl, draw_icon, prim_object, ROOT  # noqa: E402
+from house_content import ball, bounds, box, cyl, draw_icon, prim_object, ROOT  # noqa: E402
 
 TEMPLATES = os.path.join(ROOT, "content/templates")
 ICONS = os.path.join(ROOT, "content/sprites/Icons/Looks")
@@ -83,17 +83,19 @@ def item(name, prims):
     """A 3D item for the UI: its first piece carries the renderer the item sets up, the rest are children."""
     if not prims:
         prims = [ball(0, 0, 0, 0.5, "#B0BEC5"), box(0, -0.3, 0, 0.7, 0.08, 0.7, "#90A4AE")]
-    lo_y = min(p["pos"][1] for p in prims)
     first = prims[0]
+    # about 180 reference units across its widest side in a wardrobe cell
+    lo, hi = bounds(prims)
+    widest = max(hi[a] - lo[a] for a in range(3))
     root = {"name": name, "components": [
         {"type": "MeshRenderer", "mesh": first["kind"], "size": first["size"], "color": first["color"]},
-        {"type": "UI3DItem", "_meshRender": "@%s:MeshRenderer" % name, "_anchorShift": -0.5}],
+        {"type": "UI3DItem", "_meshRender": "@%s:MeshRenderer" % name, "_anchorShift": -0.5,
+         "_UIScale": round((130 if name == "look_default" else 180) / max(widest, 0.1), 1)}],
         "position": [0, 0, 0], "children": []}
     for k, p in enumerate(prims[1:]):
         q = dict(p)
         q["pos"] = [p["pos"][0] - first["pos"][0], p["pos"][1] - first["pos"][1], p["pos"][2] - first["pos"][2]]
         root["children"].append(prim_object(q, k + 1))
-    _ = lo_y
     return {"objects": [root]}
 
 
@@ -147,6 +149,10 @@ def tab(name, look_type, x, icon):
     ])
 
 
+# the items face +z like the characters; the cell shows their front turned a little to the side
+ITEM_TURN = [14, 160, 0]
+
+
 def cell_template(path):
     price = path + "/Price"
     return node("CellTemplate", [rt(size=(300, 380)), {"type": "CollectionButton",
@@ -158,10 +164,10 @@ def cell_template(path):
                                                        "_priceButton": "@" + price + ":CollectionPriceButton",
                                                        "_chestsCollectionItem": "@" + path + "/Chest:ChestCollectionItem",
                                                        "_lockButton": "@" + path + "/Lock:AnimatedButton",
-                                                       "_itemAnchor": "@" + path + "/ItemAnchor", "_initItemRotation": [0, 0, 0]}], [
+                                                       "_itemAnchor": "@" + path + "/ItemAnchor", "_initItemRotation": ITEM_TURN}], [
         node("Back", [stretch(), img("gen/rounded/40", "#FFFFFF", sliced=True), {"type": "AnimatedButton"}]),
         node("Icon", [rt(pos=(0, 40), size=(220, 220)), img("gen/circle", "#FFFFFF", raycast=False)]),
-        {"name": "ItemAnchor", "components": [rt(pos=(0, 40), size=(10, 10))], "position": [0, 40, -100]},
+        {"name": "ItemAnchor", "components": [rt(pos=(0, 40), size=(10, 10))], "position": [0, 40, -100], "rotation": ITEM_TURN},
         node("Chest", [rt(pos=(0, 40), size=(200, 160)), {"type": "ChestCollectionItem"}], [
             node("Box", [rt(pos=(0, -20), size=(200, 110)), img("gen/rounded/20", "#8D6E63", sliced=True, raycast=False)]),
             node("Lid", [rt(pos=(0, 50), size=(210, 50)), img("gen/rounded/20", "#6D4C41", sliced=True, raycast=False)]),
@@ -195,7 +201,11 @@ def scroll(name):
             node("Content", [rt((0, 0), (0, 1), (0, 0), (0, 0), pivot=(0, 0.5)),
                              {"type": "GridLayoutGroup", "_cellSize": [300, 380], "_spacing": [24, 0], "_constraint": "FixedRowCount",
                               "_constraintCount": 1, "_childAlignment": "MiddleLeft"},
-                             {"type": "ContentSizeFitter", "_horizontalFit": "PreferredSize"}])])], active=False)
+                             {"type": "ContentSizeFitter", "_horizontalFit": "PreferredSize"}]),
+            # the cells' 3D items, drawn by the items camera, clipped by the viewport
+            node("Items", [stretch(), {"type": "RawImage", "color": "#FFFFFF", "raycastTarget": False},
+                           {"type": "UI3DSceneWindow", "_image": "@" + p + "/Viewport/Items:RawImage",
+                            "_scene": "@ItemsCamera:UI3DScene"}])])], active=False)
 
 
 def wardrobe_scene():
@@ -229,8 +239,8 @@ def wardrobe_scene():
         cell_template(W + "/CellTemplate"),
     ])
     stage = {"name": "Stage", "position": [0, -60, 0], "children": [
-        {"name": "Camera", "position": [0, 0.25, -7.2], "rotation": [0, 0, 0],
-         "components": [{"type": "Camera", "fieldOfView": 30, "backgroundColor": "#FFF3E0", "depth": -5},
+        {"name": "Camera", "position": [0, 0.2, -9.6], "rotation": [0, 0, 0],
+         "components": [{"type": "Camera", "fieldOfView": 30, "backgroundColor": "#FFF3E0", "depth": -5, "cullingMask": -33},
                         {"type": "UI3DScene", "_camera": "@Stage/Camera:Camera"}]},
         {"name": "Floor", "position": [0, -0.05, 0], "components": [{"type": "MeshRenderer", "mesh": "cylinder", "size": [2.2, 0.05, 2.2],
                                                                       "color": "#FFCC80"}]},
@@ -238,7 +248,12 @@ def wardrobe_scene():
         {"name": "Girl", "template": "Characters/GirlPreview", "position": [0, 0, 0], "rotation": [0, 180, 0]},
         dict(hearts("Hearts"), position=[0, 1.7, -0.3]),
     ]}
-    scene = {"settings": {"ambientLight": "#9AA3B5"}, "objects": [ui, stage]}
+    # the cells' 3D items live on the UI layer (5) in the canvas's plane; this camera alone draws them
+    items_camera = {"name": "ItemsCamera", "components": [
+        {"type": "Camera", "orthographic": True, "backgroundColor": "#00000000", "depth": -4, "cullingMask": 32},
+        {"type": "UI3DScene", "_camera": "@ItemsCamera:Camera"},
+        {"type": "UI3DItemsCamera", "_camera": "@ItemsCamera:Camera", "_canvas": "@" + W + ":Canvas"}]}
+    scene = {"settings": {"ambientLight": "#9AA3B5"}, "objects": [ui, stage, items_camera]}
     with open(os.path.join(ROOT, "content/scenes/WardrobeScreen.json"), "w") as f:
         json.dump(scene, f, indent=1, ensure_ascii=False)
 

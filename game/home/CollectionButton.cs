@@ -67,7 +67,8 @@ public sealed class CollectionButton : Behaviour
             {
                 _icon.color = Color.white;
                 if (_itemIcon != null) _icon.sprite = _itemIcon;
-                _icon.enabled = true;
+                // the 3D item, once shown, stands for the icon
+                _icon.enabled = _item == null;
             }
             switch (value)
             {
@@ -174,7 +175,8 @@ public sealed class CollectionButton : Behaviour
         if (_itemAnchor == null || _item != null) return;
         var id = ID.Contains("default") ? DefaultItem : ID;
         _item = UI3DItem.InstantiateForUi(id, _itemAnchor, true, QuaternionUtil.Euler(3f, 0f, 0f));
-        // The canvas draws no 3D models yet: the item is kept for the cell and its icon stands for it.
-        if (_item != null) _item.gameObject.SetActive(false);
+        if (_item != null && _icon != null) _icon.enabled = false;
     }
+
+    public UI3DItem? Item => _item;
 }

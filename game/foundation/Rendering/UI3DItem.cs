@@ -15,6 +15,7 @@ public sealed class UI3DItem : Behaviour
     public Vector3 _bottomPlacementUIOffset;
 
     readonly UI3DObject _ui3dObject = new();
+    [NonSerialized] bool _piecesPlaced;
 
     public static readonly Vector4 UiLightDirection = new(1f, -2f, 1f, 0f);
     public static readonly int PerspectiveId = Shader.PropertyToID("_Perspective");
@@ -42,12 +43,29 @@ public sealed class UI3DItem : Behaviour
         return item;
     }
 
+    /// <summary>
+    /// Moves the item to the UI layer and gives its renderer, and the renderers of its other pieces, the UI material
+    /// settings; the pieces' offsets grow by the UI scale once so they keep their places on the scaled item.
+    /// </summary>
     public void SetupForUi()
     {
         gameObject.SetLayerRecursively(UiLayer);
         if (_meshRender == null) return;
         var shader = Shader.Find(UiShaderName);
-        foreach (var m in _meshRender.materials)
+        Setup(_meshRender, shader);
+        foreach (var piece in GetComponentsInChildren<MeshRenderer>(true))
+        {
+            if (ReferenceEquals(piece, _meshRender)) continue;
+            Setup(piece, shader);
+            if (!_piecesPlaced && !ReferenceEquals(piece.transform, transform))
+                piece.transform.localPosition *= _UIScale;
+        }
+        _piecesPlaced = true;
+    }
+
+    void Setup(MeshRenderer renderer, Shader? shader)
+    {
+        foreach (var m in renderer.materials)
         {
             if (m == null) continue;
             if (shader != null) m.shader = shader;
@@ -56,6 +74,6 @@ public sealed class UI3DItem : Behaviour
             m.SetFloat(CustomScaleId, _UIScale);
             m.SetVector(CustomLightDirId, UiLightDirection);
         }
-        _ui3dObject.RecalculateBounds(_meshRender, _UIScale);
+        _ui3dObject.RecalculateBounds(renderer, _UIScale);
     }
 }

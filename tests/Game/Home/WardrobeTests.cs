@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using Engine.Rendering;
 using Tests.Game.Core;
 using Tests.Game.Integration;
 using Xunit;
@@ -169,5 +170,53 @@ public class WardrobeTests
         var girl = w._uiObjectRenderer!.UIObject!;
         Assert.NotSame(hero, girl);
         Assert.Equal(heroYaw, Yaw(girl), 1);
+    }
+
+    [Fact]
+    public void OwnedCellsShowTheirItemsIn3DWhereTheItemsCameraSeesThem()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        WardrobeScreen.lastActiveType = LookType.None;
+        Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        Record.UnlockProduct("hat_crown");
+        var w = Open(rt);
+        HubSceneTests.Seconds(rt, 0.5f);
+        var camera = EngineObject.FindObjectOfType<UI3DItemsCamera>()!._camera!;
+        Assert.Equal(1 << UI3DItem.UiLayer, camera.cullingMask);
+        // The preview's camera leaves the cells' items to it.
+        Assert.Equal(0, w._uiObjectRenderer!._scene!._camera!.cullingMask & (1 << UI3DItem.UiLayer));
+        foreach (var cell in w.CurrentCoolectionItems!)
+        {
+            var owned = cell.State is CollectionButtonState.paid or CollectionButtonState.selected;
+            Assert.Equal(owned, cell.Item != null);
+            if (!owned) continue;
+            // The item stands in for the icon, on the UI layer, and the camera sees it over its cell's anchor.
+            Assert.False(cell._icon!.enabled);
+            Assert.True(cell.Item!.gameObject.activeInHierarchy);
+            Assert.All(cell.Item.GetComponentsInChildren<MeshRenderer>(true), r => Assert.Equal(UI3DItem.UiLayer, r.gameObject.layer));
+            var seen = camera.WorldToScreenPoint(cell._itemAnchor!.position);
+            var anchor = MainRoadRun.ScreenCentre(cell._itemAnchor);
+            Assert.Equal(anchor.X, seen.X, 1);
+            Assert.Equal(anchor.Y, seen.Y, 1);
+            Assert.InRange(seen.Z, camera.nearClipPlane, camera.farClipPlane);
+        }
+        // The cells' viewport shows the part of the camera's texture under it.
+        var window = w.CurrentScrollView!.GetComponentInChildren<UI3DSceneWindow>()!;
+        Assert.Same(camera.targetTexture, window._image!.texture);
+        var (min, max) = MainRoadRun.ScreenRect(window._image);
+        var uv = window._image.uvRect;
+        Assert.Equal(min.X / Screen.width, uv.xMin, 3);
+        Assert.Equal(max.Y / Screen.height, uv.yMax, 3);
+        // A claimed item shows in 3D once its chest has opened.
+        var crown = w.CurrentCoolectionItems!.Single(c => c.ID == "hat_crown");
+        Assert.Null(crown.Item);
+        AdsKit.AdDurationSeconds = 0.1f;
+        HubSceneTests.Seconds(rt, 1.2f);
+        crown._priceButton!.Press();
+        HubSceneTests.Seconds(rt, 2f);
+        Assert.False(crown.IsChestShown);
+        Assert.True(crown.Item != null && crown.Item.gameObject.activeInHierarchy);
+        Assert.False(crown._icon!.enabled);
     }
 }
