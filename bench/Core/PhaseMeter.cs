@@ -25,6 +25,8 @@ public sealed class PhaseMeter
                 meter.Bytes[name] += GC.GetAllocatedBytesForCurrentThread() - before;
             };
         }
+        // The runtime runs a snapshot of its handlers: make it take the wrapped ones.
+        typeof(EngineRuntime).GetField("_phaseSnapshotVersion", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(rt, -1);
         return meter;
     }
 }

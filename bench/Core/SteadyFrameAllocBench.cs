@@ -9,13 +9,16 @@ namespace Bench.Core;
 /// Managed bytes allocated and gen-2 collections over 600 steady headless frames of the real hub (every set furnished)
 /// and of the busiest levels, after a warm-up; the boot and warm-up are not measured.
 /// Run: <c>dotnet run -c Release --project bench -- --filter "*SteadyFrameAllocBench*"</c>;
-/// a quick figure without BenchmarkDotNet: <c>dotnet run -c Release --project bench -- alloc [scene...]</c>.
+/// a quick figure without BenchmarkDotNet: <c>dotnet run -c Release --project bench -- alloc [scene...]</c> (env
+/// <c>ALLOC_PHASES=1</c>: bytes per frame-phase handler and per allocating behaviour or timed sequence).
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3, invocationCount: 1)]
 public class SteadyFrameAllocBench
 {
-    public const int Frames = 600, WarmUp = 600;
+    public const int Frames = 600;
+    /// <summary>Frames played before measuring (600; env <c>WARMUP</c> for the quick probes).</summary>
+    public static readonly int WarmUp = int.TryParse(Environment.GetEnvironmentVariable("WARMUP"), out var w) && w >= 0 ? w : 600;
     const float Frame = 1f / 60f;
 
     [Params("HomeScreen", "Level6", "Level13")]
@@ -44,6 +47,7 @@ public class SteadyFrameAllocBench
         Preferences.Reload();
         var record = GameDataSingleton<GameStatistics>.Instance;
         record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        record.CompleteMetaStory(MetaStoryType.Friend, false); // the girl lives in the hub
         record.RoomPoints = 20;
         foreach (var set in GameSettings.Instance._paidProductSettings.GroupBy(p => p.SetType))
         {
@@ -70,6 +74,7 @@ public class SteadyFrameAllocBench
             Preferences.Reload();
             var record = GameDataSingleton<GameStatistics>.Instance;
             record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+            record.CompleteMetaStory(MetaStoryType.Friend, false);
             record.RoomPoints = 20;
             foreach (var set in GameSettings.Instance._paidProductSettings.GroupBy(p => p.SetType))
             {
@@ -113,11 +118,16 @@ public class SteadyFrameAllocBench
             var rt = Start(scene);
             var phases = Environment.GetEnvironmentVariable("ALLOC_PHASES") == "1" ? PhaseMeter.Wrap(rt) : null;
             if (sampler is not null) { lock (sampler.Bytes) sampler.Bytes.Clear(); sampler.On = true; }
+            var meter = new Dictionary<(string, Type), long>();
+            if (phases is not null) AllocationMeter.Sink = (k, t, n) => { meter.TryGetValue((k, t), out var v); meter[(k, t)] = v + n; };
             var gen2 = GC.CollectionCount(2);
             var before = GC.GetTotalAllocatedBytes(true);
             for (var i = 0; i < Frames; i++) rt.Tick(Frame);
             var bytes = GC.GetTotalAllocatedBytes(true) - before;
+            AllocationMeter.Sink = null;
             Console.WriteLine($"{scene}: {bytes / (double)Frames:F0} B/frame over {Frames} frames, gen2 {GC.CollectionCount(2) - gen2}, active '{SceneManager.GetActiveScene().name}'");
+            foreach (var ((phase, type), n) in meter.OrderByDescending(p => p.Value))
+                Console.WriteLine($"    {n / (double)Frames,8:F1} B/frame  {phase} {type.Name}");
             if (phases is not null)
                 foreach (var (handler, n) in phases.Bytes.Where(p => p.Value > 0).OrderByDescending(p => p.Value))
                     Console.WriteLine($"    {n / (double)Frames,8:F1} B/frame  phase handler {handler}");

@@ -5,8 +5,8 @@ namespace Engine.Animation;
 
 public sealed partial class Animator
 {
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<MethodInfo, Type?> s_parameterTypes = new();
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
+    /// <summary>Per receiver type and function name: a call of the receiving method (none: no such method).</summary>
+    static readonly ConcurrentDictionary<(Type, string), Action<Behaviour, AnimationEvent>?> s_receivers = new();
     [NonSerialized]
     readonly Dictionary<AnimatorState, List<AnimationEvent>> _ownEvents = new();
     [NonSerialized]
@@ -90,19 +90,48 @@ public sealed partial class Animator
             {
                 var c = comps[i];
                 if (c is not Behaviour b || c.IsDestroyed) continue;
-                var m = s_methods.GetOrAdd((c.GetType(), e.functionName), static k => FindMethod(k.Item1, k.Item2));
-                if (m is null) continue;
+                var call = s_receivers.GetOrAdd((c.GetType(), e.functionName), static k => FindReceiver(k.Item1, k.Item2));
+                if (call is null) continue;
                 received = true;
-                var parameter = s_parameterTypes.GetOrAdd(m, static mi => mi.GetParameters() is { Length: > 0 } ps ? ps[0].ParameterType : null);
-                object?[]? args = parameter is null ? null : new object?[] { ArgumentFor(parameter, e) };
-                try { m.Invoke(b, args); }
+                try { call(b, e); }
                 catch (TargetInvocationException ex) { Log.Exception(ex.InnerException ?? ex, $"animation event '{e.functionName}' on '{name}'"); }
+                catch (Exception ex) { Log.Exception(ex, $"animation event '{e.functionName}' on '{name}'"); }
                 if (!this) return;
             }
         }
         finally { System.Buffers.ArrayPool<Component>.Shared.Return(comps, clearArray: true); }
         if (!received && _noReceiverWarned.Add(e.functionName))
             Log.Warning($"Animation event '{e.functionName}' of state '{s.Def.name}' on '{name}' has no receiver");
+    }
+
+    /// <summary>
+    /// A typed delegate to the receiving method, so an event call neither boxes its argument nor allocates an argument
+    /// array; a method a delegate cannot bind (one that returns a value) is called through reflection.
+    /// </summary>
+    static Action<Behaviour, AnimationEvent>? FindReceiver(Type type, string name)
+    {
+        var m = FindMethod(type, name);
+        if (m is null) return null;
+        var parameter = m.GetParameters() is { Length: > 0 } ps ? ps[0].ParameterType : null;
+        if (m.ReturnType == typeof(void) && m.DeclaringType is { IsGenericTypeDefinition: false } declaring)
+        {
+            try
+            {
+                var bind = typeof(Animator).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(declaring);
+                return (Action<Behaviour, AnimationEvent>)bind.Invoke(null, new object?[] { m, parameter })!;
+            }
+            catch (Exception ex) when (ex is ArgumentException or TargetInvocationException) { }
+        }
+        return (b, e) => m.Invoke(b, parameter is null ? null : new object?[] { ArgumentFor(parameter, e) });
+    }
+
+    static Action<Behaviour, AnimationEvent> Bind<T>(MethodInfo m, Type? parameter) where T : class
+    {
+        if (parameter is null) { var d = m.CreateDelegate<Action<T>>(); return (b, _) => d((T)(object)b); }
+        if (parameter == typeof(string)) { var d = m.CreateDelegate<Action<T, string>>(); return (b, e) => d((T)(object)b, e.stringParameter); }
+        if (parameter == typeof(float)) { var d = m.CreateDelegate<Action<T, float>>(); return (b, e) => d((T)(object)b, e.floatParameter); }
+        if (parameter == typeof(int)) { var d = m.CreateDelegate<Action<T, int>>(); return (b, e) => d((T)(object)b, e.intParameter); }
+        { var d = m.CreateDelegate<Action<T, AnimationEvent>>(); return (b, e) => d((T)(object)b, e); }
     }
 
     static object? ArgumentFor(Type t, AnimationEvent e)

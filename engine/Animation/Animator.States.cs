@@ -133,9 +133,12 @@ public sealed partial class Animator
         if (r.KeepIfPlaying && l.Next is null && l.Current?.Def == r.Target) return;
         if (r.Play || l.Current is null)
         {
-            if (l.Next is not null) { var n = l.Next; l.Next = null; Exit(n, layer); }
-            if (l.Current is not null) Exit(l.Current, layer);
-            l.Current = new StateRun(r.Target, r.OffsetSeconds);
+            StateRun? n = null, c = l.Current;
+            if (l.Next is not null) { n = l.Next; l.Next = null; Exit(n, layer); }
+            if (c is not null) Exit(c, layer);
+            l.Current = l.Run(r.Target, r.OffsetSeconds);
+            l.Recycle(n);
+            l.Recycle(c);
             Enter(l.Current, layer);
             return;
         }
@@ -145,6 +148,7 @@ public sealed partial class Animator
             // Interrupted: the state being faded into becomes the source.
             var old = l.Current; l.Current = l.Next; l.Next = null;
             Exit(old, layer);
+            l.Recycle(old);
         }
         float seconds = r.FixedDuration ? r.Duration : r.Duration * l.Current.Def.length;
         StartFade(l, layer, r.Target, seconds, r.OffsetSeconds);
@@ -197,7 +201,7 @@ public sealed partial class Animator
 
     void StartFade(LayerRun l, int layer, AnimatorState target, float seconds, float offsetSeconds)
     {
-        l.Next = new StateRun(target, offsetSeconds);
+        l.Next = l.Run(target, offsetSeconds);
         l.FadeElapsed = 0;
         l.FadeDuration = MathF.Max(0, seconds);
         Enter(l.Next, layer);
@@ -212,6 +216,7 @@ public sealed partial class Animator
         l.Next = null;
         l.FadeElapsed = l.FadeDuration = 0;
         Exit(old, layer);
+        l.Recycle(old);
     }
 
     // ---- behaviours ----

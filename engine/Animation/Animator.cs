@@ -68,6 +68,10 @@ public sealed partial class Animator : Behaviour
             _params[p.nameHash] = new Param(p.name, p.type) { F = p.defaultFloat, I = p.defaultInt, B = p.type != AnimatorControllerParameterType.Trigger && p.defaultBool };
         _layers = _controller.layers.Select(l => new LayerRun(l)).ToArray();
         _behaviours.Clear();
+        // Every state's behaviours are made with the animator, so entering a state for the first time allocates nothing.
+        foreach (var layer in _controller.layers)
+            foreach (var st in layer.states)
+                if (st.behaviourFactories.Count > 0) BehavioursOf(st);
     }
 
     /// <summary>Advances the animator by <paramref name="deltaTime"/> seconds (before the animator's speed).</summary>
@@ -82,7 +86,7 @@ public sealed partial class Animator : Behaviour
             {
                 var l = _layers[i];
                 if (l.Def.defaultState is null) continue;
-                l.Current = new StateRun(l.Def.defaultState, 0f);
+                l.Current = l.Run(l.Def.defaultState, 0f);
                 Enter(l.Current, i);
                 if (!this) return;
             }
@@ -133,25 +137,49 @@ public sealed partial class Animator : Behaviour
     /// <summary>Per-layer state: what plays, what it fades into, and a pending play or cross-fade request.</summary>
     sealed class LayerRun
     {
-        public LayerRun(AnimatorControllerLayer def) { Def = def; Weight = def.defaultWeight; }
+        public LayerRun(AnimatorControllerLayer def)
+        {
+            Def = def;
+            Weight = def.defaultWeight;
+            // A fade holds two runs; two spares made up front cover the changes that follow.
+            if (def.defaultState is { } first) { Spare.Push(new StateRun(first, 0f)); Spare.Push(new StateRun(first, 0f)); }
+        }
         public readonly AnimatorControllerLayer Def;
         public float Weight;
         public StateRun? Current, Next;
         public float FadeElapsed, FadeDuration;
         public Request? Pending;
+        /// <summary>Finished runs kept for the next state change (a change allocates nothing).</summary>
+        public readonly Stack<StateRun> Spare = new(4);
+
+        public StateRun Run(AnimatorState def, float time)
+        {
+            if (!Spare.TryPop(out var s)) return new StateRun(def, time);
+            s.Reset(def, time);
+            return s;
+        }
+
+        public void Recycle(StateRun? s)
+        {
+            if (s is null || s == Current || s == Next || Spare.Count >= 4 || Spare.Contains(s)) return;
+            Spare.Push(s);
+        }
     }
 
     /// <summary>One play of a state: its time in seconds and how far its events have fired.</summary>
     internal sealed class StateRun
     {
-        public StateRun(AnimatorState def, float time)
+        public StateRun(AnimatorState def, float time) => Reset(def, time);
+
+        /// <summary>Starts a new play (a finished run is reused by its layer).</summary>
+        public void Reset(AnimatorState def, float time)
         {
             Def = def;
             Time = time;
             PrevNormalized = time / def.length;
             FreshStart = true;
         }
-        public readonly AnimatorState Def;
+        public AnimatorState Def = null!;
         public float Time;
         public float PrevNormalized;
         public bool FreshStart;

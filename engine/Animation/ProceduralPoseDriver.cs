@@ -73,6 +73,10 @@ public sealed class ProceduralPoseDriver : Behaviour
             if (t is not null) { _restPos[i] = t.localPosition; _restRot[i] = t.localRotation; }
         }
         _result = new Sample[n]; _layer = new Sample[n]; _a = new Sample[n]; _b = new Sample[n]; _restTmp = new Sample[n];
+        // Every state's poses are looked up now, so a state played for the first time allocates nothing.
+        if (_animator != null && _animator!.runtimeAnimatorController is { } controller)
+            foreach (var layer in controller.layers)
+                foreach (var st in layer.states) library.Resolve(st);
     }
 
     public void Rebind() => _bones = Array.Empty<Transform?>();

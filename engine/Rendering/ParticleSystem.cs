@@ -46,6 +46,7 @@ public sealed partial class ParticleSystem : Behaviour
     [NonSerialized] float _time, _emitAccumulator;
     [NonSerialized] bool _burstDone, _paused;
     [NonSerialized] Random? _random;
+    [ThreadStatic] static List<ParticleSystem>? s_family;
 
     public bool isPlaying => _playing;
     public bool isEmitting => _playing && _emitting;
@@ -72,6 +73,7 @@ public sealed partial class ParticleSystem : Behaviour
     protected override void OnEnable()
     {
         RenderWorld.Current.Add(this);
+        Reserve();
         if (_playOnAwake) Play(false);
     }
 
@@ -80,6 +82,21 @@ public sealed partial class ParticleSystem : Behaviour
         RenderWorld.Current.Remove(this);
         _playing = false;
         _count = 0;
+    }
+
+    /// <summary>
+    /// Makes the particle buffer (as large as the emission can fill) and the generator up front, so the first play
+    /// during a level allocates nothing; a buffer that proves short still grows.
+    /// </summary>
+    void Reserve()
+    {
+        _ = Rng;
+        if (_particles.Length > 0) return;
+        float life = MathF.Max(_startLifetime.X, _startLifetime.Y);
+        float cycles = _loop ? MathF.Ceiling(life / MathF.Max(0.01f, _duration)) + 1f : 1f;
+        float need = MathF.Ceiling(_rateOverTime * life) + _burstCount * cycles + 1f;
+        int cap = Math.Max(1, _maxParticles);
+        _particles = new Particle[need >= cap ? cap : Math.Max(Math.Min(16, cap), (int)need)];
     }
 
     Random Rng => _random ??= new Random(_seed != 0 ? _seed : GetInstanceID());
@@ -132,10 +149,14 @@ public sealed partial class ParticleSystem : Behaviour
         for (int i = 0; i < count; i++) Spawn(age);
     }
 
-    IEnumerable<ParticleSystem> Family(bool withChildren)
+    /// <summary>This system, and with children every system below it, in a reused list (a play allocates nothing).</summary>
+    List<ParticleSystem> Family(bool withChildren)
     {
-        if (!withChildren || _gameObject is null) return new[] { this };
-        return GetComponentsInChildren<ParticleSystem>(true);
+        var family = s_family ??= new List<ParticleSystem>();
+        family.Clear();
+        if (!withChildren || _gameObject is null) family.Add(this);
+        else _gameObject.CollectInChildren(family, true);
+        return family;
     }
 
     /// <summary>The live particles (the first <see cref="particleCount"/> entries).</summary>

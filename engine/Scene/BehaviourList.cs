@@ -46,6 +46,14 @@ internal sealed class BehaviourList
         }
     }
 
+    void Measured(Action<Behaviour> call, Behaviour b, Action<string, Type, long> sink)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        call(b);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (bytes > 0) sink(_kind == Kind.Update ? "Update" : _kind == Kind.Late ? "Late" : "Fixed", b.GetType(), bytes);
+    }
+
     public void Run(Action<Behaviour> call)
     {
         _iterating++;
@@ -55,7 +63,8 @@ internal sealed class BehaviourList
         {
             var b = _items[i];
             if (b is null || !b._enabledCalled || !rt.CanTick(b)) continue;
-            call(b);
+            if (AllocationMeter.Sink is { } sink) Measured(call, b, sink);
+            else call(b);
         }
         _iterating--;
         if (_iterating == 0 && _dead > 0)

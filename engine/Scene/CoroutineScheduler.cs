@@ -59,6 +59,8 @@ public sealed class CoroutineScheduler
             {
                 var top = co._stack.Peek();
                 bool more;
+                var sink = AllocationMeter.Sink;
+                var before = sink is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
                 try { more = top.MoveNext(); }
                 catch (Exception e)
                 {
@@ -66,6 +68,7 @@ public sealed class CoroutineScheduler
                     Stop(co);
                     break;
                 }
+                if (sink is not null && GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes) sink("Sequence", top.GetType(), bytes);
                 if (co.IsDone) break;
                 if (!more)
                 {

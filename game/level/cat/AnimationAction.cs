@@ -5,7 +5,7 @@ using Engine.Animation;
 public class AnimationAction : AnimationActionBase
 {
     readonly AnimationControllerHandler? _animationHandler;
-    readonly string _animationName;
+    string _animationName;
     readonly float _animationDuration;
     readonly float _transitionDuration;
 
@@ -18,6 +18,13 @@ public class AnimationAction : AnimationActionBase
     }
 
     public string AnimationName => _animationName;
+
+    /// <summary>Ready to run again, playing <paramref name="animationName"/>.</summary>
+    public void Rearm(string animationName)
+    {
+        Rearm();
+        _animationName = animationName ?? "";
+    }
 
     Animator? Animator => _animationHandler != null ? _animationHandler.Animator : null;
 

@@ -24,6 +24,14 @@ public abstract class AnimationActionBase
         Drop();
     }
 
+    /// <summary>Makes a finished or dropped step ready to run again (the owner reuses its steps).</summary>
+    public virtual void Rearm()
+    {
+        Drop();
+        dropped = false;
+        IsActive = false;
+    }
+
     public virtual void Drop()
     {
         if (dropped) return;

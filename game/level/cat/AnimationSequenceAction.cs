@@ -2,9 +2,14 @@
 public class AnimationSequenceAction : AnimationActionBase
 {
     readonly List<AnimationActionBase> _actions;
+    readonly Action<AnimationActionBase> _onActionComplete;
     int _activeActionIndex;
 
-    public AnimationSequenceAction(params AnimationActionBase[] actions) => _actions = new List<AnimationActionBase>(actions);
+    public AnimationSequenceAction(params AnimationActionBase[] actions)
+    {
+        _actions = new List<AnimationActionBase>(actions);
+        _onActionComplete = OnActionComplete;
+    }
 
     public void AddAction(AnimationActionBase action) => _actions.Add(action);
 
@@ -24,7 +29,7 @@ public class AnimationSequenceAction : AnimationActionBase
             Complete();
             return;
         }
-        current.onComplete += OnActionComplete;
+        current.onComplete += _onActionComplete;
         current.Run();
     }
 
@@ -45,5 +50,13 @@ public class AnimationSequenceAction : AnimationActionBase
         if (dropped) return;
         foreach (var action in _actions) action.Drop();
         base.Drop();
+    }
+
+    /// <summary>Ready to run again from its first step; every step is re-armed too.</summary>
+    public override void Rearm()
+    {
+        base.Rearm();
+        foreach (var action in _actions) action.Rearm();
+        _activeActionIndex = 0;
     }
 }

@@ -15,7 +15,19 @@ public abstract class CatAnimationState
     protected AnimationActionBase? _activeAction;
     protected Action? _stateCallback;
 
-    protected CatAnimationState(AnimationControllerHandler? handler) => animationHandler = handler;
+    // The steps and their listeners are made once and re-armed on every run, so a state change allocates nothing.
+    AnimationAction? _outAction, _leaveAction;
+    AnimationAction[]? _idleActions;
+    AnimationSequenceAction? _sequence;
+    readonly Action<AnimationActionBase> _toIdle, _toOut, _callBack;
+
+    protected CatAnimationState(AnimationControllerHandler? handler)
+    {
+        animationHandler = handler;
+        _toIdle = _ => _activeState = State.Idle;
+        _toOut = _ => _activeState = State.Out;
+        _callBack = _ => _stateCallback?.Invoke();
+    }
 
     public State ActiveState => _activeState;
     public AnimationActionBase? ActiveAction => _activeAction;
@@ -26,19 +38,35 @@ public abstract class CatAnimationState
 
     public virtual void RunState(Action? callback)
     {
+        _activeAction?.Drop();
         _activeState = State.In;
         _stateCallback = callback;
-        var inAction = new AnimationAction(animationHandler, InAnimation, 0.9f, 0.3f);
-        inAction.onComplete += _ => _activeState = State.Idle;
-        var sequence = new AnimationSequenceAction(inAction);
+        Prepare();
+        _sequence!.Rearm();
+        var idles = IdleAnimations;
         for (int i = 0; i < IdleAnimationsCount; i++)
-            sequence.AddAction(new AnimationAction(animationHandler, Helpers.GetRandom(IdleAnimations.ToList())!, 0.9f, 0.2f));
-        var outAction = new AnimationAction(animationHandler, OutAnimation, 0.9f, 0.3f);
-        outAction.onRun += _ => _activeState = State.Out;
-        sequence.AddAction(outAction);
-        sequence.onComplete += _ => _stateCallback?.Invoke();
-        _activeAction = sequence;
-        sequence.Run();
+            _idleActions![i].Rearm(idles.Count > 0 ? idles[Helpers.Random.Next(idles.Count)] : "");
+        // The first idle starting is the in-animation's end (the in-step's own completion already has the sequence
+        // as its listener; a second listener would allocate a combined delegate on every run).
+        _idleActions![0].onRun += _toIdle;
+        _outAction!.onRun += _toOut;
+        _sequence.onComplete += _callBack;
+        _activeAction = _sequence;
+        _sequence.Run();
+    }
+
+    /// <summary>Makes the state's steps (at load; every run re-arms them).</summary>
+    public virtual void Prepare()
+    {
+        _leaveAction ??= new AnimationAction(animationHandler, OutAnimation, 0.9f, 0.3f);
+        if (_sequence != null) return;
+        var inAction = new AnimationAction(animationHandler, InAnimation, 0.9f, 0.3f);
+        _sequence = new AnimationSequenceAction(inAction);
+        _idleActions = new AnimationAction[IdleAnimationsCount];
+        for (int i = 0; i < IdleAnimationsCount; i++)
+            _sequence.AddAction(_idleActions[i] = new AnimationAction(animationHandler, "", 0.9f, 0.2f));
+        _outAction = new AnimationAction(animationHandler, OutAnimation, 0.9f, 0.3f);
+        _sequence.AddAction(_outAction);
     }
 
     public virtual void LeaveState(Action? callback)
@@ -47,10 +75,11 @@ public abstract class CatAnimationState
         _activeAction?.Drop();
         if (_activeState == State.Idle)
         {
-            var outAction = new AnimationAction(animationHandler, OutAnimation, 0.9f, 0.3f);
-            outAction.onComplete += _ => _stateCallback?.Invoke();
-            _activeAction = outAction;
-            outAction.Run();
+            Prepare();
+            _leaveAction!.Rearm();
+            _leaveAction.onComplete += _callBack;
+            _activeAction = _leaveAction;
+            _leaveAction.Run();
         }
         else _stateCallback?.Invoke();
     }

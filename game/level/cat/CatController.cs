@@ -19,6 +19,11 @@ public class CatController : Behaviour, INavigationAgent
     [NonSerialized] Behaviour? _scriptedWalkOwner;
     [NonSerialized] Coroutine? _scriptedWalk;
     [NonSerialized] bool _resumeWanderingAfterWalk;
+    // One instance per state, re-run on every change (a state change allocates nothing).
+    [NonSerialized] readonly CatAnimationState?[] _idleInstances = new CatAnimationState?[3];
+    [NonSerialized] MoveAnimationState? _walkState;
+    [NonSerialized] CatAnimationState? _leaving;
+    [NonSerialized] Action? _runIdle, _afterLeave;
 
     public static IReadOnlyList<Type> IdleStates => _idleStates;
 
@@ -30,6 +35,11 @@ public class CatController : Behaviour, INavigationAgent
     protected override void Awake()
     {
         CatActions.CatResolver = _ => FindObjectOfType<CatController>() is { } cat && cat ? cat.transform : null;
+        // Every state is made at load; the changes later reuse them.
+        for (int i = 0; i < _idleStates.Length; i++) Idle(i)?.Prepare();
+        (_walkState = new MoveAnimationState(_animationHandler)).Prepare();
+        _runIdle = RunIdleAnimation;
+        _afterLeave = AfterLeave;
         RunIdleAnimation();
     }
 
@@ -44,27 +54,40 @@ public class CatController : Behaviour, INavigationAgent
         var current = _activeAnimationAnimationState;
         if (current == null)
         {
-            RunState(Create(_idleStates[Helpers.Random.Next(_idleStates.Length)]));
+            RunState(Idle(Helpers.Random.Next(_idleStates.Length)));
             return;
         }
-        var leftType = current.GetType();
-        current.LeaveState(() =>
-        {
-            if (!ReferenceEquals(_activeAnimationAnimationState, current)) return;
-            var choices = _idleStates.Where(t => t != leftType).ToArray();
-            RunState(Create(choices[Helpers.Random.Next(choices.Length)]));
-        });
+        _leaving = current;
+        current.LeaveState(_afterLeave ??= AfterLeave);
     }
+
+    /// <summary>The next idle state once the current one has played out: any kind but the one just left.</summary>
+    void AfterLeave()
+    {
+        var left = _leaving;
+        if (left == null || !ReferenceEquals(_activeAnimationAnimationState, left)) return;
+        var leftType = left.GetType();
+        int choices = 0;
+        foreach (var t in _idleStates) if (t != leftType) choices++;
+        int pick = Helpers.Random.Next(choices);
+        for (int i = 0; i < _idleStates.Length; i++)
+        {
+            if (_idleStates[i] == leftType) continue;
+            if (pick-- == 0) { RunState(Idle(i)); return; }
+        }
+    }
+
+    CatAnimationState? Idle(int index) => _idleInstances[index] ??= Create(_idleStates[index]);
 
     void RunState(CatAnimationState? state)
     {
         _activeAnimationAnimationState = state;
-        state?.RunState(RunIdleAnimation);
+        state?.RunState(_runIdle ??= RunIdleAnimation);
     }
 
     public void RunMoveAnimation()
     {
-        var walk = new MoveAnimationState(_animationHandler);
+        var walk = _walkState ??= new MoveAnimationState(_animationHandler);
         _activeAnimationAnimationState = walk;
         walk.RunState(null);
     }

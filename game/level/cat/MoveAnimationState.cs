@@ -1,6 +1,8 @@
 /// <summary>The walk: plays "Walk" until it is replaced; it never calls back by itself.</summary>
 public class MoveAnimationState : CatAnimationState
 {
+    AnimationAction? _walk;
+
     public MoveAnimationState(AnimationControllerHandler? handler) : base(handler) { }
 
     public override string InAnimation => "Walk";
@@ -11,10 +13,13 @@ public class MoveAnimationState : CatAnimationState
     {
         _activeState = State.In;
         _stateCallback = callback;
-        var walk = new AnimationAction(animationHandler, InAnimation, 1f, 0.3f);
-        _activeAction = walk;
-        walk.Run();
+        Prepare();
+        _walk!.Rearm();
+        _activeAction = _walk;
+        _walk.Run();
     }
+
+    public override void Prepare() => _walk ??= new AnimationAction(animationHandler, InAnimation, 1f, 0.3f);
 
     public override void LeaveState(Action? callback)
     {

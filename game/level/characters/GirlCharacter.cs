@@ -21,6 +21,7 @@ public class GirlCharacter : BaseCharacter, IPositiveReacting, ILookController
 
     [NonSerialized] readonly List<int> _walkAnimations = new();
     [NonSerialized] int? _activeWalkAnimation;
+    [NonSerialized] Action? _drawIdle;
     /// <summary>Heading to turn to, in radians from +z toward +x.</summary>
     [NonSerialized] float _faceAngle;
     [NonSerialized] AIModule? _aiModule;
@@ -79,11 +80,14 @@ public class GirlCharacter : BaseCharacter, IPositiveReacting, ILookController
     public void SetIdleAnimation()
     {
         Tweens.Kill(this);
-        if (!IsHappyLoopActive()) SetFullBodyAnimation(Helpers.GetRandom(_idleAnimations));
-        Tweens.Sequence().SetId(this).AppendInterval(IntervalBetweenIdleAnimations).AppendCallback(() =>
-        {
-            if (this != null) SetIdleAnimation();
-        });
+        DrawIdle();
+        // One looping sequence for the whole cycle (a new one every 10 s would allocate in the steady hub).
+        Tweens.Sequence().SetId(this).AppendInterval(IntervalBetweenIdleAnimations).AppendCallback(_drawIdle ??= DrawIdle).SetLoops(-1);
+    }
+
+    void DrawIdle()
+    {
+        if (this != null && !IsHappyLoopActive()) SetFullBodyAnimation(Helpers.GetRandom(_idleAnimations));
     }
 
     public void StopIdleAnimation() => Tweens.Kill(this);

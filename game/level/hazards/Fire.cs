@@ -52,9 +52,11 @@ public class Fire : BaseNeighbour<Fire>
 
     void AxpandFire()
     {
-        var candidates = new List<Fire>();
-        foreach (var n in _neighbours) if (n != null && !n!._active) candidates.Add(n!);
-        if (candidates.Count == 0) return;
-        candidates[RandomValues.Range(0, candidates.Count)].Active = true;
+        int count = 0;
+        foreach (var n in _neighbours) if (n != null && !n!._active) count++;
+        if (count == 0) return;
+        int pick = RandomValues.Range(0, count);
+        foreach (var n in _neighbours)
+            if (n != null && !n!._active && pick-- == 0) { n.Active = true; return; }
     }
 }
