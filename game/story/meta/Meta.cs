@@ -122,6 +122,7 @@ public sealed class Meta : IMeta
 
     public void OnStoryCompleted(MetaStory story)
     {
+        StoryScopedHighlights.HideAll();
         SaveActiveStoryAsComplited(story);
         _metaHandler?.RestoreAfterStoryCompleted(story);
         if (ActiveStory == null || ReferenceEquals(ActiveStory, story)) ActiveStory = MainPick(false);
@@ -143,6 +144,7 @@ public sealed class Meta : IMeta
 
     public void OnStoryInterrupted(MetaStory story)
     {
+        StoryScopedHighlights.HideAll();
         _metaHandler?.RestoreAfterStoryInterrupted(story);
         _metaHandler?.UpdateMetaBubble(true);
         AIModule.StartAll();

@@ -26,7 +26,7 @@ public class ChapterClassTests
     [InlineData(typeof(S01_04_Bed_Outro), "outro")]
     [InlineData(typeof(S01_05_Fridge_Outro), "outro")]
     [InlineData(typeof(S01_11_GeneralCatHouse_Outro), "outro")]
-    [InlineData(typeof(S01_15_StreetCar_Outro), "outro")]
+    [InlineData(typeof(global::Home.GameScenarios.Scenarios.S01_15_StreetCar_Outro), "outro")]
     [InlineData(typeof(S01_07_BathroomAccident_Outro), "outro")]
     [InlineData(typeof(S01_10_FireAlert_Outro), "outro")]
     [InlineData(typeof(S01_14_SocketAlert_Outro), "outro")]

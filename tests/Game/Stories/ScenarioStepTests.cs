@@ -14,7 +14,7 @@ public class ScenarioStepTests
 {
     const float Frame = 1f / 60f;
 
-    sealed class Home : IDisposable
+    internal sealed class Home : IDisposable
     {
         public readonly EngineRuntime Rt = EngineRuntime.Reset();
         readonly CoreScope _scope = new();
@@ -23,9 +23,9 @@ public class ScenarioStepTests
         public readonly PlayerCharacter Hero;
         public readonly ScenariosManager Runner;
 
-        public Home(bool cat = false)
+        public Home(bool cat = false, int roomPoints = 7)
         {
-            (Hub, Girl) = WanderingTests.OpenWithGirl(Rt, 7, cat);
+            (Hub, Girl) = WanderingTests.OpenWithGirl(Rt, roomPoints, cat);
             Hero = HomeLevelObjects.Current!.PlayerCharacter!;
             Runner = HomeLevelObjects.Current!.ScenariosManager!;
             Seconds(Rt, 0.5f);
