@@ -212,6 +212,66 @@ def table(i):
             box(0.6, 0.36, 0, 0.06, 0.72, 0.7, "#424242"), ball(0, 0.83, 0, 0.14, "#FFCA28")]
 
 
+def festive_dinner(i):
+    """Laid on the kitchen table (its top at 0.77): cloth, plates, the dish of the day and candles."""
+    t = 0.77
+    cloth = ["#C62828", "#F8BBD0", "#2E7D32"][i]
+    parts = [box(0, t + 0.005, 0, 1.0, 0.01, 0.7, cloth), box(0, t + 0.012, 0, 0.9, 0.005, 0.08, "#FFF8E1")]
+    parts += [cyl(x, t + 0.02, 0.0, 0.26, 0.02, "#FAFAFA") for x in (-0.34, 0.34)]
+    parts += [cyl(x, t + 0.08, 0.2, 0.06, 0.12, "#B3E5FC") for x in (-0.3, 0.3)]
+    if i == 0:  # roast dinner
+        parts += [cyl(0, t + 0.02, 0, 0.42, 0.02, "#ECEFF1"), ball(0, t + 0.11, 0, 0.3, "#C8782E"),
+                  ball(-0.14, t + 0.1, -0.08, 0.1, "#B06524"), ball(0.14, t + 0.1, -0.08, 0.1, "#B06524"),
+                  ball(-0.12, t + 0.05, 0.12, 0.07, "#7CB342"), ball(0.12, t + 0.05, 0.13, 0.07, "#FF7043")]
+        parts += [cyl(x, t + 0.12, -0.25, 0.045, 0.22, "#FFF8E1") for x in (-0.12, 0.12)]
+        parts += [ball(x, t + 0.26, -0.25, 0.06, "#FFB300") for x in (-0.12, 0.12)]
+    elif i == 1:  # birthday cake and balloons
+        parts += [cyl(0, t + 0.08, 0, 0.36, 0.14, "#F48FB1"), cyl(0, t + 0.2, 0, 0.26, 0.1, "#FFFFFF"),
+                  cyl(0, t + 0.26, 0, 0.28, 0.02, "#EC407A")]
+        parts += [cyl(x, t + 0.31, 0, 0.025, 0.08, c) for x, c in ((-0.07, "#42A5F5"), (0, "#FFEE58"), (0.07, "#66BB6A"))]
+        parts += [ball(x, t + 0.37, 0, 0.04, "#FFB300") for x in (-0.07, 0, 0.07)]
+        parts += [cyl(x, t + 0.04, -0.24, 0.1, 0.06, "#CE93D8") for x in (-0.22, 0.22)]
+        parts += [box(x, t + 0.45, 0.32, 0.01, 0.8, 0.01, "#EEEEEE") for x in (-0.45, 0.45)]
+        parts += [ball(-0.45, t + 0.95, 0.32, 0.3, "#E53935"), ball(0.45, t + 0.95, 0.32, 0.3, "#FDD835")]
+    else:  # holiday feast: pie, fruit bowl, candelabra
+        parts += [cyl(-0.12, t + 0.04, -0.05, 0.3, 0.06, "#D4A05A"), cyl(-0.12, t + 0.075, -0.05, 0.24, 0.01, "#8E3B2E"),
+                  cyl(0.18, t + 0.05, 0.05, 0.26, 0.08, "#FFFFFF")]
+        parts += [ball(0.18 + dx, t + 0.11, 0.05 + dz, 0.09, c) for dx, dz, c in
+                  ((-0.05, 0, "#E53935"), (0.05, 0.03, "#FFB300"), (0, -0.05, "#7CB342"))]
+        parts += [cyl(0, t + 0.1, 0.25, 0.05, 0.18, "#FFD54F"), box(0, t + 0.2, 0.25, 0.32, 0.03, 0.03, "#FFD54F")]
+        parts += [cyl(x, t + 0.26, 0.25, 0.04, 0.12, "#FFF8E1") for x in (-0.14, 0, 0.14)]
+        parts += [ball(x, t + 0.35, 0.25, 0.05, "#FF9800") for x in (-0.14, 0, 0.14)]
+    return parts
+
+
+def kitchen_row(i):
+    """A row of counter cabinets along a wall: its back (+z) to the wall, its doors (-z) to the room."""
+    body = ["#A1887F", "#FAFAFA", "#80CBC4"][i]
+    door = ["#8D6E63", "#ECEFF1", "#4DB6AC"][i]
+    top = ["#EFEBE9", "#90A4AE", "#FFF3E0"][i]
+    knob = ["#FFD54F", "#1E88E5", "#FFFFFF"][i]
+    parts = [box(0, 0.43, 0, 2.2, 0.86, 0.6, body), box(0, 0.885, -0.02, 2.26, 0.05, 0.66, top),
+             box(0, 0.04, -0.28, 2.2, 0.08, 0.05, "#5D4037")]
+    parts += [box(x, 0.46, -0.305, 0.5, 0.66, 0.02, door) for x in (-0.825, -0.275, 0.275, 0.825)]
+    parts += [ball(x + (0.18 if k % 2 == 0 else -0.18), 0.62, -0.325, 0.05, knob) for k, x in enumerate((-0.825, -0.275, 0.275, 0.825))]
+    if i == 0:  # kettle, cutting board and jars
+        parts += [cyl(-0.7, 1.0, 0.05, 0.2, 0.2, "#E53935"), box(-0.7, 1.12, 0.05, 0.06, 0.04, 0.12, "#212121"),
+                  box(0.1, 0.92, -0.05, 0.45, 0.02, 0.3, "#D7A86E")]
+        parts += [cyl(x, 0.99, 0.18, 0.12, 0.16, c) for x, c in ((0.6, "#FFE082"), (0.78, "#A5D6A7"), (0.94, "#EF9A9A"))]
+    elif i == 1:  # tiled splashback and a fruit bowl
+        parts += [box(0, 1.2, 0.29, 2.2, 0.55, 0.03, "#B3E5FC")]
+        parts += [box(x, 1.2, 0.27, 0.015, 0.55, 0.01, "#FFFFFF") for x in (-0.75, -0.25, 0.25, 0.75)]
+        parts += [box(0, 1.2, 0.27, 2.2, 0.015, 0.01, "#FFFFFF"),
+                  cyl(0.5, 0.95, 0.0, 0.32, 0.08, "#FFFFFF")]
+        parts += [ball(0.5 + dx, 1.02, dz, 0.1, c) for dx, dz, c in ((-0.06, 0, "#FFB300"), (0.06, 0.03, "#E53935"), (0, -0.06, "#7CB342"))]
+    else:  # open shelf with jars and a microwave
+        parts += [box(0, 1.5, 0.18, 2.0, 0.04, 0.26, "#4E342E")]
+        parts += [cyl(x, 1.6, 0.18, 0.12, 0.16, c) for x, c in ((-0.7, "#FF8A65"), (-0.45, "#FFF176"), (-0.2, "#81D4FA"), (0.6, "#CE93D8"))]
+        parts += [box(0.45, 1.06, 0.05, 0.55, 0.32, 0.4, "#ECEFF1"), box(0.4, 1.06, -0.16, 0.36, 0.22, 0.02, "#263238"),
+                  box(0.67, 1.06, -0.16, 0.06, 0.2, 0.02, "#90A4AE")]
+    return parts
+
+
 def chair(x, z, i, yaw_back):
     c = ["#FFB74D", "#4DB6AC", "#F06292"][i]
     legs = "#5D4037"
@@ -389,6 +449,8 @@ LAYOUT = {
     "Kitchen_Flowers": ("Kitchen", (-1.3, 0, 1.5), 0, lambda i: flowers(i, False)),
     "Kitchen_Table": ("Kitchen", (0.6, 0, -0.7), 0, table),
     "Kitchen_Chairs": ("Kitchen", (0.6, 0, -0.7), 0, chairs),
+    "Kitchen_Festive_Dinner": ("Kitchen", (0.6, 0, -0.7), 0, festive_dinner),
+    "Kitchen_Row": ("Kitchen", (2.6, 0, -0.45), 90, kitchen_row),
     "Bedroom_Bed": ("Bedroom", (-0.7, 0, 0.8), 0, bed),
     "Bedroom_Wardrobe": ("Bedroom", (1.75, 0, 1.45), 0, wardrobe),
     "Bedroom_Lamp": ("Bedroom", (-2.3, 0, 1.4), 0, lamp),
@@ -405,6 +467,8 @@ LAYOUT = {
 
 FLAT = {"LivingRoom_Carpet", "Bedroom_Carpet", "Bathroom_Carpet"}
 WALL = {"Bathroom_Mirror"}
+# sets laid on another set (the festive dinner on the kitchen table): outline and stand-in at their own height
+TABLETOP = {"Kitchen_Festive_Dinner"}
 
 
 def bounds(prims):
@@ -445,11 +509,12 @@ def placeholder(set_name, prims):
             children.append({"name": "Line%d" % k, "position": [r(x), r(y), r(lo[2] - 0.01)],
                              "components": [{"type": "MeshRenderer", "mesh": "box", "size": [r(w), r(h), 0.01], "color": line}]})
     else:
+        base = lo[1] if set_name in TABLETOP else 0.0
         for k, (x, z, w, d) in enumerate([(cx, cz + sz / 2, sx, 0.07), (cx, cz - sz / 2, sx, 0.07),
                                           (cx - sx / 2, cz, 0.07, sz), (cx + sx / 2, cz, 0.07, sz)]):
-            children.append({"name": "Line%d" % k, "position": [r(x), 0.02, r(z)],
+            children.append({"name": "Line%d" % k, "position": [r(x), r(base + 0.02), r(z)],
                              "components": [{"type": "MeshRenderer", "mesh": "box", "size": [r(w), 0.015, r(d)], "color": line}]})
-        if set_name not in FLAT:
+        if set_name not in FLAT and set_name not in TABLETOP:
             # an old cardboard box where the piece will stand
             h = min(0.5, max(0.25, (hi[1] - lo[1]) * 0.35))
             children.append({"name": "OldBox", "position": [r(cx), r(h / 2), r(cz)],
@@ -457,7 +522,8 @@ def placeholder(set_name, prims):
             children.append({"name": "Tape", "position": [r(cx), r(h + 0.005), r(cz)],
                              "components": [{"type": "MeshRenderer", "mesh": "box", "size": [0.08, 0.01, 0.46], "color": "#9C7A54"}]})
         else:
-            children.append({"name": "OldRug", "position": [r(cx), 0.012, r(cz)],
+            # an old rug (a plain old tablecloth on a table)
+            children.append({"name": "OldRug", "position": [r(cx), r(base + 0.012), r(cz)],
                              "components": [{"type": "MeshRenderer", "mesh": "box", "size": [r(sx * 0.6), 0.01, r(sz * 0.6)], "color": "#A1978B"}]})
     return {"name": "Placeholder", "children": children}
 
@@ -468,7 +534,7 @@ def part_object(set_name, product_id, prims, group_path):
     size = [r(max(0.05, hi[a] - lo[a])) for a in range(3)]
     path = group_path + "/" + product_id
     collider = {"type": "BoxCollider", "center": center, "size": size}
-    if set_name in FLAT or set_name in WALL or set_name == "General_Cat":
+    if set_name in FLAT or set_name in WALL or set_name in TABLETOP or set_name == "General_Cat":
         collider["isTrigger"] = True
     comps = [
         {"type": "HousePart", "_id": product_id, "_placeholder": group_path + "/Placeholder",
@@ -480,7 +546,7 @@ def part_object(set_name, product_id, prims, group_path):
     comps[0]["_bubbleAnchor"] = "@" + comps[0]["_bubbleAnchor"]
     comps[0]["_puffAnchor"] = "@" + comps[0]["_puffAnchor"]
     comps[2]["_connectedObject"] = "@" + comps[2]["_connectedObject"]
-    if set_name not in FLAT and set_name not in WALL and set_name != "General_Cat":
+    if set_name not in FLAT and set_name not in WALL and set_name not in TABLETOP and set_name != "General_Cat":
         comps.append({"type": "NavMeshObstacle", "_center": center, "_size": size})
     return {"name": product_id, "components": comps, "children": [prim_object(p, k) for k, p in enumerate(prims)]}
 
