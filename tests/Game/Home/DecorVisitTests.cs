@@ -31,7 +31,7 @@ public class DecorVisitTests
         Assert.Equal(string.Empty, Errors());
         Record.IncBucks(500, "test");
         var parts = HomeHandler.HousePartsHandler;
-        Assert.Equal(78, parts.Parts.Count);
+        Assert.Equal(84, parts.Parts.Count);
         Assert.All(parts.Parts, p => Assert.False(p.gameObject.activeSelf));
         var sofaSlot = parts.HousePartByType(HousePartSetType.LivingRoom_Sofa)[0].Placeholder!;
         Assert.True(sofaSlot.activeSelf);
