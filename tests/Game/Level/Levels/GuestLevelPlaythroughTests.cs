@@ -182,6 +182,44 @@ public class GuestLevelPlaythroughTests
     }
 
     [Fact]
+    public void The_slingshot_level_onlookers_flinch_when_the_boards_break_and_cheer_the_delivery()
+    {
+        var (rt, quest, hero) = LevelSceneTests.Load("Level8");
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+        Cheering(quest);
+        var guests = Guests();
+        Assert.Equal(3, guests.Length);
+        Run(rt, 0.3f);
+        var sitter = guests.Single(g => g.name == "BenchSitter");
+        Assert.NotNull(sitter.SitPlace);
+        var crate = (PortableObject)((ObjectTrigger)quest).TargetObjects.Single();
+        var manager = DestructionManager.Instance!;
+        var rest = crate.transform.position;
+        var seen = new HashSet<int>();
+        for (int shot = 0; shot < 4 && !quest.IsCompleted; shot++)
+        {
+            HazardLevelPlaythroughTests.Walk(rt, hero, new Vector3(0, 0, crate.transform.position.Z - 1.6f));
+            HazardLevelPlaythroughTests.Take(rt, hero, crate, selective: true, reach: 1.3f);
+            var back = new Vector3(0, 0, rest.Z - 3.5f);
+            var f = Steer(rt, hero, () => back, () => hero.transform.position.Z < back.Z + 0.3f, 4f);
+            Pointer(rt, f, false);
+            HazardLevelPlaythroughTests.Tap(rt);
+            for (int i = 0; i < 180; i++)
+            {
+                rt.Tick(Frame);
+                foreach (var e in EmojiNow()) seen.Add(e);
+            }
+        }
+        Assert.Contains(manager.Destructibles, d => d.CurrentState == DestructibleObject.State.CompletlyDestructed);
+        Assert.Contains(4, seen);
+        Run(rt, 1.2f);
+        Assert.True(quest.IsCompleted);
+        AssertCheered(rt, guests);
+        Assert.NotNull(sitter.SitPlace);
+        Assert.DoesNotContain(Log.Recent, l => l.level >= LogLevel.Error);
+    }
+
+    [Fact]
     public void The_fire_level_cooks_flee_a_flame_lit_beside_them_and_cheer_when_it_is_out()
     {
         var (rt, quest, hero) = LevelSceneTests.Load("Level6");

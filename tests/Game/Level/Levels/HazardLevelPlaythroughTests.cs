@@ -171,7 +171,7 @@ public class HazardLevelPlaythroughTests
         Assert.False(effect.gameObject.activeSelf);
     }
 
-    static Vector2 Walk(EngineRuntime rt, PlayerCharacter hero, Vector3 to, float seconds = 8f)
+    internal static Vector2 Walk(EngineRuntime rt, PlayerCharacter hero, Vector3 to, float seconds = 8f)
     {
         var f = Steer(rt, hero, () => to, () => Flat(hero.transform.position, to) < 0.35f, seconds);
         Pointer(rt, f, false);
