@@ -110,6 +110,15 @@ internal static class CharacterWalks
         {
             body.position = point;
             body.MovePosition(point);
+            StopDrift(body);
         }
+    }
+
+    /// <summary>A body put on its mark stays there: a push it took before does not carry it off.</summary>
+    public static void StopDrift(Engine.Physics.Rigidbody body)
+    {
+        if (body.isKinematic) return;
+        body.velocity = Vector3.Zero;
+        body.angularVelocity = Vector3.Zero;
     }
 }

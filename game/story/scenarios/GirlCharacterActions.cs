@@ -66,6 +66,7 @@ public static class GirlCharacterActions
         {
             body.position = point;
             body.MovePosition(point);
+            CharacterWalks.StopDrift(body);
         }
         girl.StopMoveAnimation();
     }

@@ -61,7 +61,11 @@ public static class PlayerCharacterActions
         var hero = HeroOrLog(runner);
         if (hero == null) return;
         hero.transform.position = point;
-        if (hero.CharacterRigidbody is { } body) body.position = point;
+        if (hero.CharacterRigidbody is { } body)
+        {
+            body.position = point;
+            CharacterWalks.StopDrift(body);
+        }
         hero.StopMoveAnimation();
     }
 

@@ -3,6 +3,7 @@ using Engine;
 using Tests.Game.Core;
 using Tests.Game.Home;
 using Tests.Game.Integration;
+using Home.GameScenarios.Scenarios;
 using Xunit;
 
 namespace Tests.Game.Stories;
