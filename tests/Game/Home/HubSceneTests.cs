@@ -101,7 +101,7 @@ public class HubSceneTests
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(7, false, true)]
-    [InlineData(7, true, true)]
+    [InlineData(7, true, false)]
     public void IncidentPropsShowWhileTheirRoomIsOpenAndTheStoryIsNotDone(int points, bool storyDone, bool fireShown)
     {
         var rt = EngineRuntime.Reset();
