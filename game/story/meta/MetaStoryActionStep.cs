@@ -12,10 +12,29 @@ public sealed class MetaStoryActionStep : MetaStoryStep
             StepState = State.Completed;
             return;
         }
+        if (!FitsSlot())
+        {
+            StepState = State.Completed;
+            return;
+        }
         handler.RunScenario(StepData, () => StepState = State.Completed);
     }
 
-    public override void RunWithoutCallback() => Handler?.RunScenario(StepData, null);
+    public override void RunWithoutCallback()
+    {
+        if (FitsSlot()) Handler?.RunScenario(StepData, null);
+    }
+
+    bool IsPreStory => ReferenceEquals(StepData, metaStory.StoryData.PreStoryStep);
+
+    // A template of the wrong kind for its slot (an intro as the pre-story, a pre-story among the steps) is logged and skipped.
+    bool FitsSlot()
+    {
+        var runner = Handler?.ScenariosManager;
+        if (runner == null) return true;
+        var template = runner.GetScenario(StepData, metaStory.StoryData.StoryResourcesPath);
+        return ScenarioKinds.FitsSlot(template, StepData, metaStory.StoryType, IsPreStory);
+    }
 
     public override bool TrySkip()
     {
