@@ -141,10 +141,16 @@ public sealed class MainRoadRun : IDisposable
 
     public int FrameNumber => _frame;
 
+    /// <summary>The longest wall time one frame of this run took, in seconds.</summary>
+    public double LongestFrameSeconds { get; private set; }
+
     public void Tick()
     {
         Rt.Input.SetPointer(_at, _down);
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         Rt.Tick(Frame);
+        var took = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+        if (took > LongestFrameSeconds) LongestFrameSeconds = took;
         _frame++;
     }
 

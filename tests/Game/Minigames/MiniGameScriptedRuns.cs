@@ -49,6 +49,23 @@ public class MiniGameScriptedRuns
         Assert.All(plan, p => Assert.Equal(p.Value, p.Key.Quarter));
     }
 
+    /// <summary>The easy ropes solved through the pointer: the first plug dragged from its socket to socket 0.</summary>
+    internal static void PlayEasyRopes(MainRoadRun run, Ropes root)
+    {
+        var plug = root.Connectors[0];
+        var camera = root.Camera!;
+        var from = camera.WorldToScreenPoint(plug.transform.position);
+        var to = camera.WorldToScreenPoint(root.SocketAt(0)!.transform.position);
+        run.Press(from.X, MainRoadRun.Height - from.Y);
+        run.Seconds(0.2f);
+        Assert.Equal(RopeConnector.State.Active, plug.ActiveState);
+        for (var i = 1; i <= 20; i++)
+            run.Press(from.X + (to.X - from.X) * i / 20f, MainRoadRun.Height - from.Y);
+        run.Until(() => MathF.Abs(plug.transform.position.X - root.SocketAt(0)!.transform.position.X) < 0.05f, 3f, "the plug over socket 0");
+        run.Release();
+        run.Until(() => root.IsOver, 3f, "the puzzle solved");
+    }
+
     static string Tiles(Aqueduct root) => string.Join(";", root.Elements.Where(e => e is not AqueductStaticElement)
         .OrderBy(e => e.GridPosition.x).ThenBy(e => e.GridPosition.y).Select(e => $"{e.GridPosition.x},{e.GridPosition.y}:{(int)e.Type}"));
 
@@ -114,17 +131,7 @@ public class MiniGameScriptedRuns
             Assert.NotEqual(root.RopeViews[0].RopeMeshRenderer!.color, root.RopeViews[1].RopeMeshRenderer!.color);
             var plug = root.Connectors[0];
             Assert.Equal(2, plug.Socket!.Index);
-            var camera = root.Camera!;
-            var from = camera.WorldToScreenPoint(plug.transform.position);
-            var to = camera.WorldToScreenPoint(root.SocketAt(0)!.transform.position);
-            run.Press(from.X, MainRoadRun.Height - from.Y);
-            run.Seconds(0.2f);
-            Assert.Equal(RopeConnector.State.Active, plug.ActiveState);
-            for (var i = 1; i <= 20; i++)
-                run.Press(from.X + (to.X - from.X) * i / 20f, MainRoadRun.Height - from.Y);
-            run.Until(() => MathF.Abs(plug.transform.position.X - root.SocketAt(0)!.transform.position.X) < 0.05f, 3f, "the plug over socket 0");
-            run.Release();
-            run.Until(() => root.IsOver, 3f, "the puzzle solved");
+            PlayEasyRopes(run, root);
             Assert.Equal(MiniGameBase.State.Completed, root.GameState);
             Assert.Same(root.SocketAt(0), plug.Socket);
             Assert.All(root.Connectors, c => Assert.Empty(c.IntersectedRopes));
