@@ -16,10 +16,11 @@ public static class Program
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the preferences store (default: the user's data folder)" };
         var lang = new Option<string?>("--lang") { Description = "Device language code (en, ru, ar, zh, ...)" };
         var scene = new Option<string?>("--scene") { Description = "Start with this scene instead of the boot scene (content/scenes/NAME.json)" };
+        var albumStage = new Option<string?>("--album-stage") { Description = "Stage the home scene for this main story's album picture (256 x 256 window; with --screenshot)" };
 
         var root = new RootCommand("Day Job House: work a job every day, furnish your house.")
         {
-            headless, frames, screenshot, input, dataDir, lang, scene,
+            headless, frames, screenshot, input, dataDir, lang, scene, albumStage,
         };
 
         int exit = 0;
@@ -92,6 +93,23 @@ public static class Program
                 Console.Error.WriteLine($"--data-dir: {lockProblem}");
                 exit = 2;
                 return;
+            }
+            if (result.GetValue(albumStage) is { } stageName)
+            {
+                if (AlbumStage.Parse(stageName, out var stageProblem) is not { } story)
+                {
+                    Console.Error.WriteLine($"--album-stage: {stageProblem}");
+                    exit = 2;
+                    return;
+                }
+                options.Width = options.Height = 256;
+                options.Frames ??= AlbumStage.SettleFrames + 90;
+                options.Boot = rt =>
+                {
+                    AlbumStage.Prepare(story);
+                    GameBoot.Boot(rt);
+                };
+                options.AfterFrame = AlbumStage.AfterFrame;
             }
             exit = options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
         });

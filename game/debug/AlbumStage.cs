@@ -1,0 +1,123 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// Stages the home scene for one main story's album picture (the command line's --album-stage): the record with the
+/// chapter done and the decor of the stories up to this one bought, the characters by the story's spot, its hazard on,
+/// the camera close on the spot and the screen's UI hidden, so the last frame's screenshot is the picture.
+/// </summary>
+public static class AlbumStage
+{
+    /// <summary>Frames the hub gets to open and settle before the picture is framed.</summary>
+    public const int SettleFrames = 150;
+
+    const float CloseUp = 2.8f;
+
+    static MetaStoryType s_story;
+    static int s_frame;
+    static Transform? s_focus;
+
+    /// <summary>The main story of that name, or none (with the reason) when the list has no such story.</summary>
+    public static MetaStoryType? Parse(string name, out string? problem)
+    {
+        problem = null;
+        if (Enum.TryParse<MetaStoryType>(name, false, out var type) && GameSettings.Instance.MetaStories.Any(s => s.StoryType == type)) return type;
+        problem = $"'{name}' is not a main story";
+        return null;
+    }
+
+    /// <summary>Writes the staged record; called before the game boots.</summary>
+    public static void Prepare(MetaStoryType story)
+    {
+        s_story = story;
+        s_frame = 0;
+        var record = GameDataSingleton<GameStatistics>.Instance;
+        var settings = GameSettings.Instance;
+        var list = settings.MetaStories.Select(s => s.StoryType).ToList();
+        var upTo = list.IndexOf(story);
+        // Every main story done, so none is pending and no pre-story shows a later story's hazard.
+        foreach (var type in list) record.CompleteMetaStory(type, false);
+        for (var i = 0; i <= upTo; i++)
+        {
+            var set = MetaStoryTypeConverter.HouseTypeByMetaType(list[i]);
+            if (set == HousePartSetType.None) continue;
+            var products = settings.GetPaidProductSet(set);
+            if (products.Count > 0) record.ProductWasSelected(products[0].Id);
+        }
+        record.RoomPoints = HouseRoomsHandler.Threshold(settings.HouseRoomSettings.Count - 1);
+        record.LevelIndex = Math.Max(record.LevelIndex, upTo + 1);
+    }
+
+    /// <summary>Called after every frame: once the hub has settled, stages the moment and keeps the camera on it.</summary>
+    public static bool AfterFrame(EngineRuntime runtime)
+    {
+        s_frame++;
+        if (s_frame < SettleFrames) return true;
+        if (s_frame == SettleFrames) Stage();
+        Frame();
+        return true;
+    }
+
+    static void Stage()
+    {
+        var registry = HomeLevelObjects.Current;
+        var home = HomeHandler.Instance;
+        if (registry == null || home == null)
+        {
+            Log.Error("Album stage: the home scene is not open");
+            return;
+        }
+        AIModule.StopAll();
+        var data = GameSettings.Instance.GetMetaStoryByType(s_story);
+        var focus = FocusObject(registry, data);
+        var rooms = HomeHandler.HouseRoomsHandler;
+        var room = data?.RoomType ?? RoomType.LivingRoom;
+        foreach (var type in new[] { CharacterType.Hero, CharacterType.Girl })
+        {
+            var character = home.GetCharacter(type);
+            var anchor = rooms.Rooms.ContainsKey(room) ? rooms.GetCharacterSpawnPosition(type, room) : null;
+            if (character == null || anchor == null) continue;
+            character.transform.position = anchor.position;
+            character.transform.rotation = anchor.rotation;
+        }
+        var point = focus != null ? focus.position : home.MainCharacter != null ? home.MainCharacter.transform.position : Vector3.Zero;
+        var go = new GameObject("AlbumFocus");
+        go.transform.position = point;
+        s_focus = go.transform;
+        foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>())
+            if (canvas.isRootCanvas) canvas.gameObject.SetActive(false);
+        Log.Message($"Album stage: {s_story} framed at {point}");
+    }
+
+    // The story's moment: its decor part, its hazard (switched on), or the characters.
+    static Transform? FocusObject(HomeLevelObjects registry, MetaStory.Data? data)
+    {
+        var hazard = s_story switch
+        {
+            MetaStoryType.Bathroom_Accident => nameof(HomeLevelObjects.WaterAccident),
+            MetaStoryType.Fire_Alert => nameof(HomeLevelObjects.FireAlert),
+            MetaStoryType.PowerSocket_Alert => nameof(HomeLevelObjects.SocketAlert),
+            MetaStoryType.Fireplace_Accident => nameof(HomeLevelObjects.FireplaceSmokeFx),
+            MetaStoryType.Home_Light_Repairing => nameof(HomeLevelObjects.LivingRoomSocketAlert),
+            _ => null,
+        };
+        if (hazard != null && HomeRegistryObjects.Find(registry, hazard, "album stage") is { } h)
+        {
+            h.SetActive(true);
+            return h.transform;
+        }
+        var set = MetaStoryTypeConverter.HouseTypeByMetaType(s_story);
+        if (set != HousePartSetType.None && HomeHandler.HousePartsHandler.GetActiveHousePart(set) is { } part) return part.transform;
+        if (data != null && HomeHandler.HouseRoomsHandler.Rooms.TryGetValue(data.RoomType, out var room) && room != null)
+            return HomeHandler.HouseRoomsHandler.GetCharacterSpawnPosition(CharacterType.Hero, data.RoomType) ?? room.transform;
+        return null;
+    }
+
+    static void Frame()
+    {
+        if (s_focus == null || GameplayCamera.Instance is not { } camera || !camera) return;
+        camera.Target = s_focus;
+        camera.OrthographicSize = CloseUp;
+        camera.transform.position = camera.GetCameraPositionForPoint(s_focus.position);
+    }
+}
