@@ -19,4 +19,14 @@ internal static class HomeRegistryObjects
         else if (go == null || !go) Log.Error($"Scenario '{scenario}': the home registry's '{name}' is not set; the step is skipped");
         return go != null && go ? go : null;
     }
+
+    /// <summary>A house part's dirty controller of the registry by its accessor's name; logged and none when absent.</summary>
+    public static HousePartDirtyController? FindDirtyController(HomeLevelObjects? registry, string? name, string scenario)
+    {
+        var go = Find(registry, name, scenario);
+        if (go == null) return null;
+        var controller = go.GetComponent<HousePartDirtyController>();
+        if (controller == null) Log.Error($"Scenario '{scenario}': the home registry's '{name}' has no dirty controller; the step is skipped");
+        return controller;
+    }
 }

@@ -29,6 +29,20 @@ public class HubSceneTests
         for (var t = 0f; t < s; t += Frame) rt.Tick(Frame);
     }
 
+    /// <summary>Lets the hub play, reading every story dialog line on as it comes.</summary>
+    internal static void SecondsReadingDialogs(EngineRuntime rt, float s)
+    {
+        var sinceLine = 0f;
+        for (var t = 0f; t < s; t += Frame)
+        {
+            rt.Tick(Frame);
+            sinceLine += Frame;
+            if (sinceLine < 0.3f || global::Tests.Game.Integration.MainRoadRun.Find<MetaStoryScreen>() is not { IsClosing: false } dialog) continue;
+            dialog.Next();
+            sinceLine = 0f;
+        }
+    }
+
     [Fact]
     public void HubOpensWithHeroAtItsSpawnLockedRoomsAndBadgesAndTheDayToPlay()
     {
@@ -87,13 +101,12 @@ public class HubSceneTests
         rooms.ProductWasPurchased(HousePartSetType.Bedroom_Wardrobe);
         Assert.True(hub.IsUILocked);
         Assert.Contains(RoomType.Bathroom, HomeHandler.Instance!.HouseRoomsUIHandler!.RoomsLockElements.Keys);
-        // The bar fills and pops its padlock (1.8 s) before the unlock starts.
-        Seconds(rt, 3f);
+        // The bar fills and pops its padlock (1.8 s) before the unlock story walks both to the room and opens it.
+        SecondsReadingDialogs(rt, 8f);
         Assert.True(rooms.IsRoomUnlocked(RoomType.Bathroom));
         Assert.False(rooms.GetRoom(RoomType.Bathroom)!._collider!.activeSelf);
         Assert.Equal(new[] { RoomType.Bathroom }, unlocked);
         Assert.Equal(5, Record.RoomPoints);
-        Seconds(rt, 0.5f);
         Assert.False(hub.IsUILocked);
         Assert.DoesNotContain(RoomType.Bathroom, HomeHandler.Instance.HouseRoomsUIHandler.RoomsLockElements.Keys);
     }
@@ -125,7 +138,7 @@ public class HubSceneTests
         var block = HomeLevelObjects.Current!.GetLevelObject(HomeLevelObjectType.SecondFloorCorridor_BlockCollider)!;
         Assert.True(block.activeSelf);
         HomeHandler.HouseRoomsHandler.ProductWasPurchased(HousePartSetType.LivingRoom_Sofa);
-        Seconds(rt, 4.5f);
+        SecondsReadingDialogs(rt, 10f);
         Assert.True(HomeHandler.HouseRoomsHandler.IsRoomUnlocked(RoomType.SecondFloor));
         Assert.False(block.activeSelf);
     }

@@ -103,7 +103,7 @@ public class RoomsBarTests
         Assert.Equal(RoomType.Bathroom, rooms.GetRoomToUnlockWithStory(5));
         rooms.ProductWasPurchased(HousePartSetType.LivingRoom_Sofa);
         Assert.True(hub.IsUILocked);
-        HubSceneTests.Seconds(rt, 6f);
+        HubSceneTests.SecondsReadingDialogs(rt, 10f);
         Assert.True(rooms.IsRoomUnlocked(RoomType.Bathroom));
         Assert.False(hub.IsUILocked);
     }
@@ -123,7 +123,7 @@ public class RoomsBarTests
         HomeHandler.HouseRoomsHandler.ProductWasPurchased(HousePartSetType.LivingRoom_Sofa);
         Assert.Equal(9, Record.RoomPoints);
         Assert.Equal(locked, hub.IsUILocked);
-        HubSceneTests.Seconds(rt, 5f);
+        HubSceneTests.SecondsReadingDialogs(rt, 10f);
         Assert.Equal(!zones, HomeHandler.HouseRoomsHandler.IsRoomUnlocked(RoomType.SecondFloor));
         Assert.False(hub.IsUILocked);
     }

@@ -1,0 +1,9 @@
+using System.Collections;
+
+/// <summary>The unlock story of the bedroom: its lines 0.2 s after the room opens.</summary>
+public class R_Unlock_Bedroom : UnlockRoomScenarioBehaviour
+{
+    public const float DelayBeforeDialog = 0.2f;
+
+    public override IEnumerator Run() => UnlockRunThenDialog(DelayBeforeDialog);
+}

@@ -1,0 +1,9 @@
+using System.Collections;
+
+/// <summary>The unlock story of the second floor: its lines 0.5 s after the room opens.</summary>
+public class R_Unlock_SecondFloor : UnlockRoomScenarioBehaviour
+{
+    public const float DelayBeforeDialog = 0.5f;
+
+    public override IEnumerator Run() => UnlockRunThenDialog(DelayBeforeDialog);
+}
