@@ -36,7 +36,7 @@ public class MiniGameStoryTests
             run.Until(() => root.IsOver, 30f, "the end of the run");
             Assert.Equal(MiniGameBase.State.Completed, root.GameState);
             run.Until(() => Record.IsCompletedMetaStory(MetaStoryType.Bathroom_Accident), 5f, "the story recorded as completed");
-            run.Until(() => !hub.Meta.IsAnyStoryRunning && !hub.IsUILocked, 10f, "the story's end");
+            run.ReadDialogsUntil(() => !hub.Meta.IsAnyStoryRunning && !hub.IsUILocked, 10f, "the story's end");
             Assert.Null(MainRoadRun.Find<MiniGameScreen>());
             Assert.Contains(PublisherKit.SentEvents, e => e.Name == "minigame_win" && (string?)e["text1"] == "Bathroom_Accident");
             Assert.Empty(MainRoadRun.Errors());
