@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Home.GameScenarios.Scenarios;
+using Tests.Game.Core;
 using Tests.Game.Integration;
 using Xunit;
 using static Tests.Game.Home.HubSceneTests;
@@ -201,6 +202,89 @@ public class LateChapterScenarioTests
         Assert.True(StoryScopedHighlights.AnyShown);
         StoryScopedHighlights.HideAll();
         Assert.False(highlighter.IsShown);
+        Assert.Empty(MainRoadRun.Errors());
+    }
+
+    [Fact]
+    public void TheFlowersStoryPlacesTheCatByTheBrokenPlantAndBothWalkToTheirSpots()
+    {
+        using var home = new ScenarioStepTests.Home(cat: true, roomPoints: 20);
+        var template = Template<S01_18_HomeFlowers_Intro>(home, "S01_18_HomeFlowers_Intro");
+        home.Hub.Meta.StartStory(MetaStoryType.LivingRoom_Home_Flowers);
+        var cat = EngineObject.FindObjectOfType<CatController>()!.transform;
+        Assert.True(Vector3.DistanceSquared(cat.position, template._catSpawnPoint!.position) < 0.01f, $"cat at {cat.position}");
+        Assert.True(HomeLevelObjects.Current!.BrokenOldPlant!.activeSelf);
+        for (var t = 0f; t < 10f && MainRoadRun.Find<MetaStoryScreen>() == null; t += Frame) home.Rt.Tick(Frame);
+        Assert.NotNull(MainRoadRun.Find<MetaStoryScreen>());
+        AssertOn(home.Hero.transform, template._heroSpawnPoint!, "the hero");
+        AssertOn(home.Girl.transform, template._girlSpawnPoint!, "the girl");
+        Assert.Empty(MainRoadRun.Errors());
+    }
+
+    /// <summary>Reads every dialog of the running story until the probe holds.</summary>
+    static T Until<T>(ScenarioStepTests.Home home, Func<T?> probe, float seconds, string what) where T : class
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            if (probe() is { } v) return v;
+            if (MainRoadRun.Find<MetaStoryScreen>() is { IsClosing: false } screen && t % 0.25f < Frame) screen.Next();
+            home.Rt.Tick(Frame);
+        }
+        return probe() ?? throw new Xunit.Sdk.XunitException($"{what} did not happen within {seconds} s");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBlackoutsLightOffHighlightGoesWhenItsStoryEndsOrBreaksOff(bool repair)
+    {
+        using var home = new ScenarioStepTests.Home(roomPoints: 20);
+        CoreScope.Record.SetBucks(5000, null);
+        var registry = HomeLevelObjects.Current!;
+        var socket = registry.LivingRoomSocketAlert!;
+        var highlighter = TutorialHighlighter.Instance!;
+        var template = Template<S01_21_Blackout_Intro>(home, "S01_21_Blackout_Intro");
+        home.Hub.Meta.StartStory(MetaStoryType.Home_Light_Repairing);
+        // The pre-story's socket sparks, and the story starts with both already on the intro's targets.
+        Assert.True(socket.activeSelf);
+        AssertOn(home.Hero.transform, template._heroTargetPoint!, "the hero");
+        AssertOn(home.Girl.transform, template._girlTargetPoint!, "the girl");
+
+        var shop = Until(home, () => MainRoadRun.Find<MetaStoryPurchaseScreen>(), 10f, "the repair screen");
+        Assert.True(highlighter.IsShown, "the room dark around the hero during the repair");
+        if (repair)
+        {
+            Until(home, () => shop._priceButton!.transform.localScale.X > 0.99f ? "" : null, 3f, "the price button");
+            shop._priceButton!.Button!.onClick.Invoke();
+            Until(home, () => !home.Hub.IsUILocked ? "" : null, 15f, "the story's end");
+            Assert.True(CoreScope.Record.IsCompletedMetaStory(MetaStoryType.Home_Light_Repairing));
+            Assert.False(socket.activeSelf);
+        }
+        else
+        {
+            Until(home, () => shop.IsCloseButtonShown ? "" : null, 10f, "the close button");
+            shop._closeButton!.onClick.Invoke();
+            Until(home, () => !home.Hub.IsUILocked ? "" : null, 5f, "the story broken off");
+            Assert.False(CoreScope.Record.IsCompletedMetaStory(MetaStoryType.Home_Light_Repairing));
+        }
+        Assert.False(highlighter.IsShown);
+        Assert.False(StoryScopedHighlights.AnyShown);
+        Assert.Empty(MainRoadRun.Errors());
+    }
+
+    [Fact]
+    public void TheTvStoryStartsBothOnTheIntrosStartPointsThenWalksThemToTheTv()
+    {
+        using var home = new ScenarioStepTests.Home(roomPoints: 20);
+        var template = Template<S01_16_TV_Intro>(home, "S01_16_TV_Intro");
+        Assert.Same(template._heroMoveStartPoint, template.GetPlayerTransform());
+        Assert.Same(template._girlMoveStartPoint, template.GetGirlTransform());
+        home.Hub.Meta.StartStory(MetaStoryType.LivingRoom_TV);
+        AssertOn(home.Hero.transform, template._heroMoveStartPoint!, "the hero");
+        AssertOn(home.Girl.transform, template._girlMoveStartPoint!, "the girl");
+        Until(home, () => MainRoadRun.Find<MetaStoryScreen>(), 10f, "the intro's lines");
+        AssertOn(home.Hero.transform, template._heroMoveTargetPoint!, "the hero");
+        AssertOn(home.Girl.transform, template._girlMoveTargetPoint!, "the girl");
         Assert.Empty(MainRoadRun.Errors());
     }
 }
