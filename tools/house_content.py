@@ -731,6 +731,7 @@ def main():
     with open(SCENE, "w") as f:
         json.dump(scene, f, indent=1, ensure_ascii=False)
     write_materials()
+    write_heart_texture()
     os.makedirs(ICONS, exist_ok=True)
     for pid, prims in models.items():
         draw_icon(os.path.join(ICONS, pid + ".png"), prims)
@@ -882,11 +883,30 @@ def blocker():
     return node("PickerBlocker", [stretch(), img("gen/white", "#0000004D"), {"type": "Button"}], active=False)
 
 
+HEART_TEXTURE = "Effects/Heart"
+
+
+def write_heart_texture(size=64):
+    """A white heart on transparent ground with a soft edge; the particles tint it."""
+    px = [0] * (size * size * 4)
+    for y in range(size):
+        for x in range(size):
+            u = (x + 0.5) / size * 2.6 - 1.3
+            v = 1.25 - (y + 0.5) / size * 2.6
+            f = (u * u + v * v - 1) ** 3 - u * u * v ** 3
+            a = max(0.0, min(1.0, 0.5 - f * 12))
+            px[(y * size + x) * 4:(y * size + x) * 4 + 4] = [255, 255, 255, int(a * 255)]
+    path = os.path.join(ROOT, "content/textures", HEART_TEXTURE + ".png")
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    write_png(path, size, size, px)
+
+
 def hearts(name):
     """Pink hearts rising over a cheering character."""
     return {"name": name, "components": [{"type": "ParticleSystem", "duration": 0.5, "playOnAwake": False, "burstCount": 14,
+                                           "_texture": HEART_TEXTURE,
                                            "rateOverTime": 0, "startLifetime": [0.8, 1.3], "startSpeed": [0.6, 1.4],
-                                           "startSize": [0.12, 0.24], "startColor": "#FF4F8B", "startColor2": "#FF9AC1",
+                                           "startSize": [0.2, 0.34], "startColor": "#FF4F8B", "startColor2": "#FF9AC1",
                                            "randomBetweenColors": True, "gravityModifier": -0.25, "shape": "Sphere",
                                            "shapeRadius": 0.3, "endSizeMultiplier": 0.2}]}
 

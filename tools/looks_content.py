@@ -168,10 +168,22 @@ def cell_template(path):
         node("Back", [stretch(), img("gen/rounded/40", "#FFFFFF", sliced=True), {"type": "AnimatedButton"}]),
         node("Icon", [rt(pos=(0, 40), size=(220, 220)), img("gen/circle", "#FFFFFF", raycast=False)]),
         {"name": "ItemAnchor", "components": [rt(pos=(0, 40), size=(10, 10))], "position": [0, 40, -100], "rotation": ITEM_TURN},
-        node("Chest", [rt(pos=(0, 40), size=(200, 160)), {"type": "ChestCollectionItem"}], [
+        node("Chest", [rt(pos=(0, 40), size=(200, 160)),
+                       {"type": "ChestCollectionItem", "_chest": "@" + path + "/Chest:Chest", "_poofVfx": "@" + path + "/Poof:Vfx"},
+                       {"type": "Animator", "_controller": "animators/Chest"},
+                       {"type": "Chest", "_animator": "@" + path + "/Chest:Animator"},
+                       {"type": "ProceduralPoseDriver", "_animator": "@" + path + "/Chest:Animator", "_poseTable": "animators/ChestPoses",
+                        "_parts": ["Box", "Lid", "Band"]}], [
             node("Box", [rt(pos=(0, -20), size=(200, 110)), img("gen/rounded/20", "#8D6E63", sliced=True, raycast=False)]),
             node("Lid", [rt(pos=(0, 50), size=(210, 50)), img("gen/rounded/20", "#6D4C41", sliced=True, raycast=False)]),
             node("Band", [rt(size=(36, 160)), img("gen/white", "#FFC107", raycast=False)])], active=False),
+        # the chest's puff, on the UI layer where the cells' items camera draws it
+        dict(node("Poof", [rt(pos=(0, 40), size=(10, 10)), {"type": "Vfx", "_particleSystem": "@" + path + "/Poof:ParticleSystem",
+                                                              "_playOnEnable": True, "_lifetime": 1.0},
+                           {"type": "ParticleSystem", "duration": 0.3, "playOnAwake": False, "burstCount": 18, "rateOverTime": 0,
+                            "startLifetime": [0.4, 0.7], "startSpeed": [140, 260], "startSize": [26, 46],
+                            "startColor": "#FFFFFF", "startColor2": "#FFE082", "randomBetweenColors": True, "gravityModifier": 0,
+                            "shape": "Sphere", "shapeRadius": 30, "endSizeMultiplier": 0.2}], active=False), layer=5),
         node("Lock", [stretch(), img("gen/white", "#00000001"), {"type": "AnimatedButton"}],
              [node("Question", [rt(pos=(0, 40), size=(120, 120)), txt("?", 110, "#90A4AE")])], active=False),
         node("Price", [rt((0.5, 0), None, (0, 60), (240, 90)), {"type": "CollectionPriceButton", "_btnRoot": "@" + price,

@@ -36,6 +36,19 @@ public static partial class AdsKit
     {
         var session = CurrentSession;
         if (session is null || !WindowHost.IsOpen) return;
+        // The frame's 3D passes leave depth testing on with their depth in the buffer; the placeholder covers all of it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        try { DrawPlaceholder(session); }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthTest();
+        }
+    }
+
+    static void DrawPlaceholder(Session session)
+    {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.DrawRectangle(0, 0, w, h, new Raylib_cs.Color(12, 14, 24, 255));
 

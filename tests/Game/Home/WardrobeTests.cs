@@ -213,8 +213,24 @@ public class WardrobeTests
         Assert.Null(crown.Item);
         AdsKit.AdDurationSeconds = 0.1f;
         HubSceneTests.Seconds(rt, 1.2f);
+        var chest = crown._chestsCollectionItem!;
+        var lid = chest.transform.Find("Lid")!;
+        var rest = lid.localPosition.Y;
+        var poof = chest._poofVfx!.gameObject;
+        Assert.False(poof.activeSelf);
         crown._priceButton!.Press();
-        HubSceneTests.Seconds(rt, 2f);
+        // The chest's animator opens it: the lid lifts off, the puff comes at the poof event, then the chest goes.
+        var lift = 0f;
+        var poofWhileOpen = false;
+        for (var t = 0f; t < 2f; t += 1 / 60f)
+        {
+            rt.Tick(1 / 60f);
+            if (!chest.gameObject.activeSelf) continue;
+            lift = MathF.Max(lift, lid.localPosition.Y - rest);
+            poofWhileOpen |= poof.activeSelf;
+        }
+        Assert.True(lift > 40f, $"lid lift {lift}");
+        Assert.True(poofWhileOpen);
         Assert.False(crown.IsChestShown);
         Assert.True(crown.Item != null && crown.Item.gameObject.activeInHierarchy);
         Assert.False(crown._icon!.enabled);
