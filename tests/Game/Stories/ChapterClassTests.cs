@@ -34,6 +34,14 @@ public class ChapterClassTests
     [InlineData(typeof(S01_07_BathroomAccident_PreStory), "pre")]
     [InlineData(typeof(S01_10_FireAlert_PreStory), "pre")]
     [InlineData(typeof(S01_14_SocketAlert_PreStory), "pre")]
+    [InlineData(typeof(global::Home.GameScenarios.Scenarios.S01_15_StreetCar_Intro), "intro")]
+    [InlineData(typeof(global::Home.GameScenarios.Scenarios.S01_20_Fireplace_Intro), "intro")]
+    [InlineData(typeof(global::Home.GameScenarios.Scenarios.S01_21_Blackout_Intro), "intro")]
+    [InlineData(typeof(global::Home.GameScenarios.Scenarios.S01_18_HomeFlowers_Outro), "outro")]
+    [InlineData(typeof(global::Home.GameScenarios.Scenarios.S01_20_Fireplace_Outro), "outro")]
+    [InlineData(typeof(global::Home.GameScenarios.Scenarios.S01_21_Blackout_Outro), "outro")]
+    [InlineData(typeof(global::Home.GameScenarios.Scenarios.S01_18_HomeFlowers_PreStory), "pre")]
+    [InlineData(typeof(global::Home.GameScenarios.Scenarios.S01_21_Blackout_PreStory), "pre")]
     public void EachClassKeepsTheContractOfItsKind(Type type, string kind)
     {
         Assert.True(typeof(ScenarioBehaviour).IsAssignableFrom(type));

@@ -287,4 +287,33 @@ public class LateChapterScenarioTests
         AssertOn(home.Girl.transform, template._girlMoveTargetPoint!, "the girl");
         Assert.Empty(MainRoadRun.Errors());
     }
+
+    [Theory]
+    [InlineData("S01_15_StreetCar_Intro", typeof(S01_15_StreetCar_Intro))]
+    [InlineData("Home.GameScenarios.Scenarios.S01_18_HomeFlowers_Intro", typeof(S01_18_HomeFlowers_Intro))]
+    [InlineData("S01_21_Blackout_Intro", typeof(S01_21_Blackout_Intro))]
+    [InlineData("Home.GameScenarios.Scenarios.S01_20_Fireplace_Outro", typeof(S01_20_Fireplace_Outro))]
+    public void TemplatesNameTheNamespacedClassesByTheirOwnOrTheirFullName(string name, Type type)
+    {
+        Assert.Same(type, global::Engine.Content.TypeRegistry.FindComponentType(name, out var error));
+        Assert.Null(error);
+    }
+
+    [Fact]
+    public void TheFlowersIntroPlacesTheCatAndSkipsWithoutAPause()
+    {
+        var type = typeof(S01_18_HomeFlowers_Intro);
+        Assert.True(typeof(ICatTransformScenario).IsAssignableFrom(type));
+        Assert.True(typeof(ISkippable).IsAssignableFrom(type));
+        using var home = new ScenarioStepTests.Home(cat: true, roomPoints: 20);
+        var template = Template<S01_18_HomeFlowers_Intro>(home, "S01_18_HomeFlowers_Intro");
+        Assert.Same(template._catSpawnPoint, template.GetCatTransform());
+        Assert.Null(template.GetPlayerTransform());
+        Assert.Null(template.GetGirlTransform());
+        home.Runner.SkipScenario(new MetaStoryStep.Data { _id = "S01_18_HomeFlowers_Intro" });
+        AssertOn(home.Hero.transform, template._heroSpawnPoint!, "the hero");
+        AssertOn(home.Girl.transform, template._girlSpawnPoint!, "the girl");
+        AssertOn(EngineObject.FindObjectOfType<CatController>()!.transform, template._catSpawnPoint!, "the cat");
+        Assert.Empty(MainRoadRun.Errors());
+    }
 }
