@@ -955,7 +955,8 @@ def rooms_bar(padlock):
            "_overlay": "@" + b + "/Overlay:CanvasGroup", "_pointsVfx": "@HomeScreen/PointsVfx:UnlockRoomPointsVFX",
            "_comingSoonBase": "@" + b + "/ComingSoon", "_comingSoonText": "@" + b + "/ComingSoon/Label:Text",
            "_comingSoonButton": "@" + b + "/ComingSoon/Info:AnimatedButton"}
-    return node("RoomsBar", [rt((0.5, 0), None, (0, 420), (680, 80)), img("gen/rounded/40", "#2D2A6ECC", sliced=True), bar], [
+    # left of the elements switcher, which sits at the right end of the same height
+    return node("RoomsBar", [rt((0.5, 0), None, (-60, 420), (620, 80)), img("gen/rounded/40", "#2D2A6ECC", sliced=True), bar], [
         node("Track", [rt((0, 0), (1, 1), (0, 0), (-150, -24)), img("gen/rounded/30", "#1B1946", sliced=True, raycast=False)], [
             node("TempFill", [stretch(), filled("#FFE082")], active=False),
             node("Fill", [stretch(), filled("#FFC107")]),
