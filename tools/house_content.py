@@ -1056,7 +1056,7 @@ def zones_ui():
         node("Back", [stretch(), img("gen/rounded/40", "#2D2A6ECC", sliced=True)]),
         node("Star", [rt((0, 0.5), None, (48, 0), (76, 76)), img("gen/icon/star", "#FFC107", raycast=False)]),
         node("Count", [rt((0, 0), (1, 1), (38, 0), (-80, 0)), txt("0", 52)]),
-        node("Lock", [rt((1, 0), None, (-10, 10), (48, 48)), img("gen/rounded/12", "#FFC107", sliced=True, raycast=False)]),
+        node("Lock", [rt((1, 0), None, (-10, 10), (48, 48)), img("gen/icon/lock", "#FFC107", raycast=False)]),
     ], active=False)
     badges = node("ZoneBadges", [stretch(), {"type": "ZonesUIHandler", "_lockElementTemplate": "@" + t + ":ZoneLockElement",
                                             "_starsVFX": "@HomeScreen/StarsVfx:UnlockZoneStarsVFX"}], [template])

@@ -138,8 +138,14 @@ public class DecorVisitTests
         // The second floor's badge shows whole in the view of the living room, where the hero starts, clear of the HUD.
         var hud = HUDManager.Instance!;
         var hudRects = new Component?[] { hud.BucksCounter, hud.StarsCounter, hud._starsButton }
-            .Where(c => c != null && c.gameObject.activeInHierarchy).Select(c => MainRoadRun.ScreenRect(c!)).ToArray();
+            .Where(c => c != null && c.gameObject.activeInHierarchy).Select(c => MainRoadRun.ScreenRect(c!)).ToList();
         Assert.NotEmpty(hudRects);
+        // and clear of the day label's words
+        var day = run.Hub()._nextDayText!.Text;
+        var (dayMin, dayMax) = MainRoadRun.ScreenRect(day);
+        var words = day.preferredWidth * (dayMax.Y - dayMin.Y) / day.rectTransform.rect.height;
+        var middle = (dayMin.X + dayMax.X) / 2;
+        hudRects.Add((new Vector2(middle - words / 2, dayMin.Y), new Vector2(middle + words / 2, dayMax.Y)));
         static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
             a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
         var onScreen = badges.Where(b =>
