@@ -708,7 +708,7 @@ def keep_foreign(before, scene, owned):
         print("kept hand-made", k)
 
 
-OWNED = ["Home/Decor", "Home/Zones", "Home/Backyard", "HomeScreen/SetButtons", "HomeScreen/PickerBlocker",
+OWNED = ["Home/Decor", "Home/Zones", "Home/Backyard", "Home/FrontYard", "HomeScreen/SetButtons", "HomeScreen/PickerBlocker",
          "HomeScreen/Picker", "HomeScreen/SafeArea/RoomsBar", "HomeScreen/PointsVfx", "HomeScreen/ZoneBadges",
          "HomeScreen/StarsVfx", "Hearts"]
 
@@ -1037,6 +1037,55 @@ def backyard():
     return node("Backyard", [], [lawn] + posts + rails + trees)
 
 
+# ---- the front lawn: a flower bed along the low front wall, trees and bushes clear of the street's lanes ------------
+
+def solid(name, pos, comps, size, center=(0, 0, 0), children=None):
+    """A piece of yard furniture the hero and the home AI walk around."""
+    n = node(name, comps + [{"type": "BoxCollider", "center": list(center), "size": list(size)},
+                            {"type": "NavMeshObstacle", "_center": list(center), "_size": list(size)}], children or [])
+    n["position"] = pos
+    return n
+
+
+def front_yard():
+    bed = node("FlowerBed", [{"type": "MeshRenderer", "mesh": "box", "size": [11, 0.12, 0.5], "color": "#6D4C41"}])
+    bed["position"] = [0, 0.0, -4.45]
+    flowers = []
+    for k in range(14):
+        f = node("Flower%d" % k, [{"type": "MeshRenderer", "mesh": "sphere", "size": [0.26, 0.26, 0.26],
+                                   "color": ["#E53935", "#FDD835", "#EC407A", "#FFFFFF"][k % 4]}])
+        f["position"] = [-5.2 + k * 0.8, 0.2, -4.45 + (0.08 if k % 2 else -0.08)]
+        flowers.append(f)
+    trees = []
+    for k, (x, z, s) in enumerate(((-8.5, -8.0, 1.0), (-2.5, -10.0, 1.2), (4.0, -8.5, 0.9), (9.5, -11.5, 1.15),
+                                   (12.5, -5.5, 1.0), (-9.0, -13.0, 0.85))):
+        crown = node("Crown", [{"type": "MeshRenderer", "mesh": "sphere", "size": [1.6 * s, 1.5 * s, 1.6 * s], "color": "#43A047"}])
+        crown["position"] = [0, 1.5 * s, 0]
+        top = node("Top", [{"type": "MeshRenderer", "mesh": "sphere", "size": [1.0 * s, 1.0 * s, 1.0 * s], "color": "#66BB6A"}])
+        top["position"] = [0.25 * s, 2.2 * s, -0.15 * s]
+        t = solid("Tree%d" % k, [x, 0, z], [], (0.4, r(1.2 * s), 0.4), (0, r(0.6 * s), 0),
+                  [node("Trunk", [{"type": "MeshRenderer", "mesh": "cylinder", "size": [0.3 * s, 0.55 * s, 0.3 * s],
+                                   "color": "#6D4C41"}]), crown, top])
+        t["children"][0]["position"] = [0, 0.55 * s, 0]
+        trees.append(t)
+    bushes = []
+    for k, (x, z, s) in enumerate(((-4.5, -6.5, 0.8), (1.5, -6.8, 0.7), (7.5, -6.2, 0.9), (14.0, -9.5, 0.8),
+                                   (-6.5, -11.0, 0.7), (6.5, -13.5, 0.75))):
+        b = solid("Bush%d" % k, [x, 0, z], [{"type": "MeshRenderer", "mesh": "sphere", "size": [1.1 * s, 0.8 * s, 1.0 * s],
+                                            "color": "#388E3C"}], (1.0 * s, 0.7 * s, 0.9 * s), (0, 0.35 * s, 0))
+        b["components"][0]["size"] = [round(v, 3) for v in b["components"][0]["size"]]
+        bushes.append(b)
+    bench = solid("Bench", [0.5, 0, -12.0], [], (1.6, 0.5, 0.5), (0, 0.25, 0), [
+        node("Seat", [{"type": "MeshRenderer", "mesh": "box", "size": [1.6, 0.08, 0.45], "color": "#A1887F"}]),
+        node("Back", [{"type": "MeshRenderer", "mesh": "box", "size": [1.6, 0.4, 0.06], "color": "#8D6E63"}]),
+        node("LegL", [{"type": "MeshRenderer", "mesh": "box", "size": [0.08, 0.4, 0.4], "color": "#5D4037"}]),
+        node("LegR", [{"type": "MeshRenderer", "mesh": "box", "size": [0.08, 0.4, 0.4], "color": "#5D4037"}])])
+    for c, p in zip(bench["children"], ([0, 0.42, 0], [0, 0.66, 0.22], [-0.7, 0.2, 0], [0.7, 0.2, 0])):
+        c["position"] = p
+    yard = node("FrontYard", [], [bed] + flowers + trees + bushes + [bench])
+    return json.loads(json.dumps(yard), parse_float=lambda v: round(float(v), 3))
+
+
 def zone_node(name, zone_type, rooms, anchors):
     path = "Home/Zones/" + name
     children = []
@@ -1069,14 +1118,14 @@ def zones_ui():
 
 def install_zones(scene):
     home = next(o for o in scene["objects"] if o["name"] == "Home")
-    home["children"] = [c for c in home["children"] if c.get("name") not in ("Zones", "Backyard")]
+    home["children"] = [c for c in home["children"] if c.get("name") not in ("Zones", "Backyard", "FrontYard")]
     zones = node("Zones", [], [
         zone_node("FirstFloor", "FirstFloor", ["LivingRoom", "Street", "Bedroom", "Kitchen", "Bathroom"], [[0, 3.2, -1.5]]),
         zone_node("SecondFloor", "SecondFloor", ["SecondFloor"], [[-5.5, 3.4, 4.6]]),
         zone_node("Backyard", "Backyard", [], [[0, 1.6, 11.8]]),
     ])
     i = next(k for k, c in enumerate(home["children"]) if c.get("name") == "Rooms")
-    home["children"][i + 1:i + 1] = [zones, backyard()]
+    home["children"][i + 1:i + 1] = [zones, backyard(), front_yard()]
     zh = next(c for c in home["components"] if c["type"] == "ZonesHandler")
     zh["_zones"] = ["@Home/Zones/%s:Zone" % n for n in ("FirstFloor", "SecondFloor", "Backyard")]
     hh = next(c for c in home["components"] if c["type"] == "HomeHandler")
