@@ -111,6 +111,31 @@ public class ChapterStoryScenarioTests
     }
 
     [Theory]
+    [InlineData(typeof(S01_06_Toilet), "_way")]
+    [InlineData(typeof(S01_07_BathroomAccident_Intro), "_heroMoveTargetPoint")]
+    [InlineData(typeof(S01_08_GeneralCat_Intro), "_heroMeetingCatTargetPoint")]
+    [InlineData(typeof(S01_08_GeneralCat_Outro), "_catPath")]
+    [InlineData(typeof(S01_11_GeneralCatHouse_Intro), "_catSpawnPoint")]
+    public void ATemplateWithItsFieldsUnsetLogsThemSkipsTheirPartsAndStillEnds(Type type, string field)
+    {
+        using var home = new HomeFixture(cat: true, roomPoints: AllRooms);
+        var scenario = (ScenarioBehaviour)new GameObject("bare " + type.Name).AddComponent(type);
+        var ended = false;
+        home.Runner.RunScenario(scenario, () => ended = true);
+        Until(home, () => ended, 15f, "the bare scenario's end");
+        Assert.Contains(Tests.Game.Integration.MainRoadRun.Errors(), e => e.Contains("bare " + type.Name) && e.Contains(field));
+        if (scenario is ISkippable skippable)
+        {
+            var skipped = (ScenarioBehaviour)new GameObject("bare skip " + type.Name).AddComponent(type);
+            skipped.Initialize(home.Runner);
+            skippable = (ISkippable)skipped;
+            skippable.Skip();
+            Assert.Contains(Tests.Game.Integration.MainRoadRun.Errors(), e => e.Contains("bare skip " + type.Name) && e.Contains(field));
+        }
+        Assert.True(HomeLevelObjects.Current!.EntranceDoor!.AutoClose);
+    }
+
+    [Theory]
     [InlineData("S01_03_FlowersPresent_Outro")]
     [InlineData("S01_04_Bed_Outro")]
     [InlineData("S01_05_Fridge_Outro")]
