@@ -157,15 +157,23 @@ public class ExtraIncidentTests
             var dialogs = 0;
             var puffSeen = false;
 
+            var walkers = new[] { ((Component)home.MainCharacter!, intro._heroTargetPoint!), (home.GetCharacter(CharacterType.Girl)!, intro._girlTargetPoint!) };
+            var before = walkers.Select(w => w.Item1.transform.position).ToArray();
             for (var t = 0f; t < 30f && !Record.IsCompletedMetaStory(data.StoryType); t += 0.1f)
             {
-                if (MainRoadRun.Find<MetaStoryScreen>() is not { IsClosing: false } dialog) { run.Seconds(0.1f); continue; }
+                if (MainRoadRun.Find<MetaStoryScreen>() is not { IsClosing: false } dialog)
+                {
+                    before = walkers.Select(w => w.Item1.transform.position).ToArray();
+                    run.Seconds(0.1f);
+                    continue;
+                }
                 dialogs++;
                 if (story.StepIndex == 0)
                 {
-                    foreach (var (character, mark) in new[] { ((Component)home.MainCharacter!, intro._heroTargetPoint!), (home.GetCharacter(CharacterType.Girl)!, intro._girlTargetPoint!) })
-                        if (Vector3.Distance(character.transform.position, mark.position) > 0.3f)
-                            failures.Add($"{data.StoryType}: {character.name} talks at {character.transform.position}, not on {mark.position}");
+                    // Where the walk and the turn left them, the frame before the line opens.
+                    for (var w = 0; w < walkers.Length; w++)
+                        if (Vector3.Distance(before[w], walkers[w].Item2.position) > 0.3f)
+                            failures.Add($"{data.StoryType}: {walkers[w].Item1.name} stopped at {before[w]}, not on {walkers[w].Item2.position}");
                 }
                 else if (!puffSeen)
                 {
