@@ -234,8 +234,10 @@ public class WanderingTests
         using var scope = new CoreScope();
         var (hub, girl) = OpenWithGirl(rt, 7, cat: true);
         var cat = EngineObject.FindObjectOfType<CatController>()!;
+        var hero = HomeHandler.Instance!.MainCharacter!;
         hub.GetComponent<ObjectsEmojiHandler>()!.ShowCharactersEmoji();
         Assert.InRange(EmojiOver(girl.transform).Single().TypeIndex, 8, 11);
         Assert.InRange(EmojiOver(cat.transform).Single().TypeIndex, 8, 11);
+        Assert.InRange(EmojiOver(hero.transform).Single().TypeIndex, 8, 11);
     }
 }
