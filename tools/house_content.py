@@ -548,7 +548,9 @@ def part_object(set_name, product_id, prims, group_path):
     comps[2]["_connectedObject"] = "@" + comps[2]["_connectedObject"]
     if set_name not in FLAT and set_name not in WALL and set_name not in TABLETOP and set_name != "General_Cat":
         comps.append({"type": "NavMeshObstacle", "_center": center, "_size": size})
-    return {"name": product_id, "components": comps, "children": [prim_object(p, k) for k, p in enumerate(prims)]}
+    # the cat of its set is the living cat of the scene's CatCorner (it wears the product's coat); the model is the icon
+    children = [] if set_name == "General_Cat" else [prim_object(p, k) for k, p in enumerate(prims)]
+    return {"name": product_id, "components": comps, "children": children}
 
 
 def build_decor(settings):

@@ -9,6 +9,8 @@ using Home.Navigation;
 public class GirlCharacter : BaseCharacter, IPositiveReacting, ILookController
 {
     public const float IntervalBetweenIdleAnimations = 10f;
+    /// <summary>Share of her velocity a standing girl keeps per physics step.</summary>
+    public const float StandingDamping = 0.8f;
 
     public float _rotationVelocity = 5f;
     public bool _isFixedUpdateEnabled = true;
@@ -164,6 +166,12 @@ public class GirlCharacter : BaseCharacter, IPositiveReacting, ILookController
             Move(offset);
             SetFullBodyAnimation(FullBodyAnimationType.Normal);
             MoveRotation(Quaternion.Slerp(transform.rotation, FaceRotation, Math.Clamp(dt * _rotationVelocity, 0f, 1f)));
+        }
+        else if (CharacterRigidbody is { isKinematic: false } body && body.velocity != Vector3.Zero)
+        {
+            // Standing, she holds her ground: a shove (the hero, the walking cat) nudges her a little instead of
+            // sending her sliding over the frictionless floor; being pushed out of an overlap still moves her.
+            body.velocity *= StandingDamping;
         }
     }
 }

@@ -174,8 +174,7 @@ public class WanderingTests
         {
             var d = new Vector2(girl.transform.position.X - hero.transform.position.X, girl.transform.position.Z - hero.transform.position.Z);
             d = Vector2.Normalize(d) * 60f;
-            // Screen y grows downward while the world's z grows away from the camera.
-            var at = centre + new Vector2(d.X, -d.Y);
+            var at = centre + d;
             joystick.OnDrag(new global::Engine.UI.PointerEventData(null) { position = at, delta = at - centre });
             rt.Tick(Frame);
         }
@@ -225,6 +224,46 @@ public class WanderingTests
         Assert.Empty(bad.GetAwailableTargets(0, AILocationTargetType.Girl, Vector3.Zero));
         Assert.Empty(bad.GetAwailableTargets(1, AILocationTargetType.Girl, Vector3.Zero));
         Assert.Same(real, AILocationTargetCollection.Instance);
+    }
+
+    [Fact]
+    public void The_cat_wears_the_coat_of_the_selected_product()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        Record.ProductWasSelected("general_cat_2");
+        OpenWithGirl(rt, 7);
+        var cat = EngineObject.FindObjectOfType<CatController>()!;
+        Assert.True(cat.gameObject.activeInHierarchy);
+        Color Part(string name) => cat.GetComponentsInChildren<global::Engine.Rendering.MeshRenderer>(true).Single(r => r.gameObject.name == name).sharedMaterial!.color;
+        Assert.Equal("#9E9E9EFF", Part("Torso").ToHex());
+        Assert.Equal("#424242FF", Part("TailMesh").ToHex());
+        // The set's own part shows no second, motionless cat.
+        var part = HomeHandler.HousePartsHandler.GetActiveHousePart(HousePartSetType.General_Cat)!;
+        Assert.Empty(part.GetComponentsInChildren<global::Engine.Rendering.MeshRenderer>(true));
+        Record.ProductWasSelected("general_cat_3");
+        Seconds(rt, 0.1f);
+        Assert.Equal("#FFFFFFFF", Part("Torso").ToHex());
+    }
+
+    [Fact]
+    public void A_girl_placed_inside_the_walls_steps_onto_the_floor_and_walks()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var (_, girl) = OpenWithGirl(rt, 7);
+        AIModule.StopAll();
+        // The walls' crossing at the world origin: farther than a path end snaps from the floor.
+        girl.transform.position = new Vector3(0.09f, 0, -0.22f);
+        var nav = HomeLevelObjects.Current!.NavigationController!;
+        bool arrived = false;
+        var target = Spots(AILocationTargetType.Girl, 0)[0];
+        nav.StartCoroutine(nav.MoveCharacterToRoutine(girl, target, 3f, () => arrived = true));
+        rt.Tick(Frame);
+        Assert.NotNull(girl.ActiveWalkAnimation);
+        for (int i = 0; i < 900 && !arrived; i++) rt.Tick(Frame);
+        Assert.True(arrived);
+        Assert.True(Flat(girl.transform.position, target) < 0.1f, $"at {girl.transform.position}");
     }
 
     [Fact]
