@@ -256,6 +256,11 @@ public class LateChapterScenarioTests
         {
             Until(home, () => shop._priceButton!.transform.localScale.X > 0.99f ? "" : null, 3f, "the price button");
             shop._priceButton!.Button!.onClick.Invoke();
+            // The outro's puff brings the light back before its lines say so.
+            for (var t = 0f; t < 5f && MainRoadRun.Find<MetaStoryScreen>() == null; t += Frame) home.Rt.Tick(Frame);
+            Assert.NotNull(MainRoadRun.Find<MetaStoryScreen>());
+            Assert.False(socket.activeSelf);
+            Assert.False(highlighter.IsShown);
             Until(home, () => !home.Hub.IsUILocked ? "" : null, 15f, "the story's end");
             Assert.True(CoreScope.Record.IsCompletedMetaStory(MetaStoryType.Home_Light_Repairing));
             Assert.False(socket.activeSelf);
