@@ -64,6 +64,25 @@ public class ChapterStoryResumeTests
         Assert.Empty(MainRoadRun.Errors());
     }
 
+    [Fact]
+    public void TheCatDeliveryBrokenOffInItsShopResumesWithTheVanParkedAndBothAtTheMeetingPoints()
+    {
+        var rt = EngineRuntime.Reset();
+        using var run = new MainRoadRun(rt);
+        var hub = Offer(run, MetaStoryType.General_Cat, started: true);
+        var template = (global::Home.GameScenarios.Scenarios.S01_08_GeneralCat_Intro)hub.ScenariosManager!.GetScenario(new MetaStoryStep.Data { _id = "S01_08_GeneralCat_Intro" }, null)!;
+        var registry = HomeLevelObjects.Current!;
+        Assert.False(registry.DeliveryCar!.gameObject.activeSelf);
+        run.TapOn(hub.MetaBubble!.Button!);
+        run.Until(() => hub.Meta.ActiveStory is { StepIndex: 1 }, 3f, "the shop step");
+        Assert.True(registry.DeliveryCar.gameObject.activeSelf);
+        Assert.True(Vector3.Distance(registry.SecondLaneRoadParkingPoint, registry.DeliveryCar.position) < 0.01f);
+        Assert.True(Vector3.Distance(template._heroMeetingCatTargetPoint!.position, registry.PlayerCharacter!.transform.position) < 0.05f);
+        Assert.True(Vector3.Distance(template._girlMeetingCatTargetPoint!.position, registry.GirlCharacter!.transform.position) < 0.05f);
+        Assert.Null(MainRoadRun.Find<MetaStoryScreen>());
+        Assert.Empty(MainRoadRun.Errors());
+    }
+
     [Theory]
     [InlineData(MetaStoryType.Bathroom_Accident, false)]
     [InlineData(MetaStoryType.Bathroom_Bath, true)]
