@@ -122,10 +122,12 @@ public partial class HouseRoom : Behaviour
         IsActive = false;
     }
 
+    // The hero's body: a collider of the hero's own object, not its reach (the trigger sphere that finds objects
+    // ahead of him, which pokes into the next room) nor the colliders of what he carries.
     static bool IsHero(Collider other)
     {
         var home = HomeHandler.Instance;
         var hero = home != null ? home!.MainCharacter : null;
-        return hero != null && other != null && (other.gameObject == hero!.gameObject || other.transform.IsChildOf(hero.transform));
+        return hero != null && other != null && other.gameObject == hero!.gameObject && !other.isTrigger;
     }
 }

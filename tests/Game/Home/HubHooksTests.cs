@@ -159,4 +159,25 @@ public class HubHooksTests
         s._isZonesEnabled = true;
         return s;
     }
+
+    [Fact]
+    public void ThePickerHidesTheSetButtonsOfTheRoomTheHeroStandsIn()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var hub = LaterVisit(rt);
+        HubSceneTests.Seconds(rt, 1.5f);
+        // The hero stands in the living room by the street wall: his reach pokes into the street, his body does not.
+        var hero = HomeHandler.Instance!.MainCharacter!.transform.position;
+        Assert.InRange(hero.X, -6f, 0f);
+        Assert.Equal(RoomType.LivingRoom, HomeHandler.HouseRoomsHandler.ActiveRoomType);
+        var shown = hub.ActiveProductSetSelectionButtons.Where(b => b.IsActive).ToArray();
+        Assert.NotEmpty(shown);
+        hub.ShowButtonItems(shown[0].HouseType);
+        HubSceneTests.Seconds(rt, 1f);
+        Assert.All(shown, b => Assert.False(b.gameObject.activeInHierarchy));
+        hub.HideButtonItems(false);
+        HubSceneTests.Seconds(rt, 1.5f);
+        Assert.All(shown, b => Assert.True(b.IsActive && b.gameObject.activeInHierarchy));
+    }
 }
