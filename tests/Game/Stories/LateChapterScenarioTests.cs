@@ -321,4 +321,27 @@ public class LateChapterScenarioTests
         AssertOn(EngineObject.FindObjectOfType<CatController>()!.transform, template._catSpawnPoint!, "the cat");
         Assert.Empty(MainRoadRun.Errors());
     }
+
+    [Theory]
+    [InlineData(typeof(S01_15_StreetCar_Intro), "_heroPath")]
+    [InlineData(typeof(S01_18_HomeFlowers_Intro), "_catSpawnPoint")]
+    [InlineData(typeof(S01_20_Fireplace_Intro), "_heroTargetPoint")]
+    [InlineData(typeof(S01_21_Blackout_Intro), "_girlTargetPoint")]
+    public void ABareTemplateLogsItsUnsetFieldsSkipsTheirPartsAndStillEnds(Type type, string field)
+    {
+        using var home = new ScenarioStepTests.Home(cat: true, roomPoints: 20);
+        var smoke = HomeLevelObjects.Current!.FireplaceSmokeFx!;
+        smoke.SetActive(false);
+        var scenario = (ScenarioBehaviour)new GameObject("bare " + type.Name).AddComponent(type);
+        var ended = false;
+        home.Runner.RunScenario(scenario, () => ended = true);
+        Until(home, () => ended ? "" : null, 10f, "the bare scenario's end");
+        Assert.Contains(MainRoadRun.Errors(), e => e.Contains("bare " + type.Name) && e.Contains(field));
+        var skipped = (ScenarioBehaviour)new GameObject("bare skip " + type.Name).AddComponent(type);
+        skipped.Initialize(home.Runner);
+        ((ISkippable)skipped).Skip();
+        Assert.Contains(MainRoadRun.Errors(), e => e.Contains("bare skip " + type.Name) && e.Contains("is not set"));
+        // What does not hang on the unset fields still happens: the fireplace intro's smoke comes on.
+        Assert.Equal(type == typeof(S01_20_Fireplace_Intro), smoke.activeSelf);
+    }
 }
