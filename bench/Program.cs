@@ -18,7 +18,7 @@ public static class Program
         }
         if (args.Length > 0 && args[0] == "scale")
         {
-            Core.SceneScaleBench.Probe();
+            Core.SceneScaleBench.Probe(args.Length > 1 ? args[1..].Select(int.Parse) : null);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -71,11 +71,11 @@ public class SceneScaleBench
         return new JObject { ["objects"] = objects };
     }
 
-    /// <summary>Prints build time, destroy time and frame time for each count (the quick probe).</summary>
-    public static void Probe()
+    /// <summary>Prints build time, destroy time and frame time for each count (the quick probe; counts may be given: <c>-- scale 500 2000</c>).</summary>
+    public static void Probe(IEnumerable<int>? counts = null)
     {
         Log.WriteToStderr = false;
-        foreach (var n in new[] { 10, 100, 500, 1000, 2000 })
+        foreach (var n in counts ?? new[] { 10, 100, 500, 1000, 2000 })
         {
             var file = Boxes(n);
             var rt = SteadyFrameAllocBench.Start(Scene);

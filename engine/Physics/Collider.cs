@@ -14,7 +14,21 @@ public abstract partial class Collider : Component
     // Run-time state (not serialised).
     internal PhysicsWorld? world;
     internal bool registered;
-    internal Rigidbody? owner;
+    Rigidbody? attachedTo;
+    /// <summary>The body this collider's shapes belong to (each body keeps the list of its own colliders).</summary>
+    internal Rigidbody? owner
+    {
+        get => attachedTo;
+        set
+        {
+            if (ReferenceEquals(attachedTo, value)) return;
+            attachedTo?.ownedColliders.Remove(this);
+            attachedTo = value;
+            value?.ownedColliders.Add(this);
+        }
+    }
+    /// <summary>When it was last registered: the world's collider order.</summary>
+    internal long registrationOrder;
     internal Jitter2.Dynamics.RigidBody? shapeBody;
     internal Jitter2.Dynamics.RigidBody? ghost;
     internal readonly List<RigidBodyShape> shapes = new();

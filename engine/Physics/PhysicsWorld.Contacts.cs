@@ -18,7 +18,7 @@ public sealed partial class PhysicsWorld
     {
         var stamp = ++_contactStamp;
         _seenArbiters.Clear();
-        foreach (var rb in _bodies)
+        foreach (var rb in _bodies.Items)
         {
             var jb = rb.jitter!;
             if (!jb.IsActive) continue;

@@ -11,7 +11,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Puts back every body whose position, orientation or velocities are not finite; <paramref name="when"/> names the moment.</summary>
     void RestoreNonFiniteBodies(string when)
     {
-        foreach (var rb in _bodies)
+        foreach (var rb in _bodies.Items)
         {
             var jb = rb.jitter!;
             if (jb.MotionType == MotionType.Static) continue;

@@ -7,6 +7,13 @@ namespace Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     readonly List<RigidBodyShape> _shapeBuffer = new();
+    readonly List<Collider> _ownedBuffer = new();
+    readonly List<Jitter2.Collision.IDynamicTreeProxy> _wakeProxies = new();
+    readonly List<Rigidbody> _wakeBodies = new();
+    long _bodySeq;
+    static readonly Comparison<Rigidbody> s_bodyByRegistration = (a, b) => a.registrationOrder.CompareTo(b.registrationOrder);
+    long _colliderSeq;
+    static readonly Comparison<Collider> s_byRegistration = (a, b) => a.registrationOrder.CompareTo(b.registrationOrder);
 
     // ---- bodies ----
 
@@ -31,6 +38,7 @@ public sealed partial class PhysicsWorld
             jb.AngularVelocity = rb.storedAngularVelocity;
         }
         _bodies.Add(rb);
+        rb.registrationOrder = ++_bodySeq;
         _massDirty.Add(rb);
         foreach (var c in rb.gameObject.GetComponentsInChildren<Collider>())
             if (c.registered) _dirtyColliders.Add(c);
@@ -47,8 +55,12 @@ public sealed partial class PhysicsWorld
             rb.storedVelocity = jb.Velocity;
             rb.storedAngularVelocity = jb.AngularVelocity;
         }
-        foreach (var c in _colliders)
-            if (ReferenceEquals(c.owner, rb) || ReferenceEquals(c.shapeBody, jb)) _dirtyColliders.Add(c);
+        // Its own colliders (a collider on this body's simulation body is always one), in the world's order.
+        var owned = _ownedBuffer;
+        owned.Clear();
+        owned.AddRange(rb.ownedColliders);
+        if (owned.Count > 1) owned.Sort(s_byRegistration);
+        foreach (var c in owned) _dirtyColliders.Add(c);
         foreach (var j in _joints)
             if (j.weld is not null && (ReferenceEquals(j.weld.Body1, jb) || ReferenceEquals(j.weld.Body2, jb)))
             {
@@ -61,8 +73,9 @@ public sealed partial class PhysicsWorld
         rb.kinematicVelocity = Vector3.Zero;
         if (!_disposed && jb.IsValid) world.Remove(jb);
         // Its colliders lose their shapes with the body; they are rebuilt (static or under another body) next.
-        foreach (var c in _colliders)
+        foreach (var c in owned)
             if (ReferenceEquals(c.shapeBody, jb)) ForgetShapes(c);
+        owned.Clear();
     }
 
     internal void MarkMassDirty(Rigidbody rb)
@@ -88,6 +101,7 @@ public sealed partial class PhysicsWorld
         ColliderVersion++;
         c.world = this;
         c.registered = true;
+        c.registrationOrder = ++_colliderSeq;
         _colliders.Add(c);
         _dirtyColliders.Add(c);
     }
@@ -207,18 +221,35 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Sleeping bodies resting on or against a collider that changed re-check their contacts.</summary>
+    /// <remarks>
+    /// The candidates come from the broad phase (shapes whose boxes reach the area), so a change costs the bodies near
+    /// it, not every body; they wake in registration order. A sleeping body without any shape has no contact to
+    /// re-check and is left asleep.
+    /// </remarks>
     void WakeBodiesNear(Collider c)
     {
-        Bounds? area = null;
-        foreach (var rb in _bodies)
+        if (_bodies.Count == 0) return;
+        var area = Grow(c.ComputeWorldBounds(), 0.1f);
+        _wakeProxies.Clear();
+        world.DynamicTree.Query(_wakeProxies, new Jitter2.LinearMath.JBoundingBox(area.min, area.max));
+        var near = _wakeBodies;
+        near.Clear();
+        foreach (var proxy in _wakeProxies)
         {
-            var jb = rb.jitter;
-            if (jb is null || jb.IsActive || ReferenceEquals(rb, c.owner)) continue;
-            area ??= Grow(c.ComputeWorldBounds(), 0.1f);
-            var box = jb.Shapes.Count > 0 ? ToBounds(jb.Shapes[0].WorldBoundingBox) : new Bounds(jb.Position, Vector3.One);
-            for (int i = 1; i < jb.Shapes.Count; i++) box.Encapsulate(ToBounds(jb.Shapes[i].WorldBoundingBox));
-            if (area.Value.Intersects(box)) jb.SetActivationState(true);
+            if (proxy is not RigidBodyShape { RigidBody: { } jb } || jb.IsActive || jb.Tag is not Rigidbody rb) continue;
+            if (!ReferenceEquals(rb.jitter, jb) || ReferenceEquals(rb, c.owner) || near.Contains(rb)) continue;
+            near.Add(rb);
         }
+        _wakeProxies.Clear();
+        if (near.Count > 1) near.Sort(s_bodyByRegistration);
+        foreach (var rb in near)
+        {
+            var jb = rb.jitter!;
+            var box = ToBounds(jb.Shapes[0].WorldBoundingBox);
+            for (int i = 1; i < jb.Shapes.Count; i++) box.Encapsulate(ToBounds(jb.Shapes[i].WorldBoundingBox));
+            if (area.Intersects(box)) jb.SetActivationState(true);
+        }
+        near.Clear();
     }
 
     static Bounds Grow(Bounds b, float by) { b.extents += new Vector3(by); return b; }

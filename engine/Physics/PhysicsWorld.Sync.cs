@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Static colliders and triggers follow their transforms; compound parts that moved on their body are rebuilt.</summary>
     void CheckColliderPoses()
     {
-        foreach (var c in _colliders)
+        foreach (var c in _colliders.Items)
         {
             if (_dirtyColliders.Contains(c)) continue;
             if (c.ghost is not null)
@@ -43,13 +43,13 @@ public sealed partial class PhysicsWorld
     /// <summary>Trigger colliders carried by bodies move with them after the step.</summary>
     void SyncAttachedGhosts()
     {
-        foreach (var c in _colliders)
+        foreach (var c in _colliders.Items)
             if (c.ghost is not null && c.owner is not null) SyncGhost(c);
     }
 
     void SyncBodiesFromTransforms(float dt)
     {
-        foreach (var rb in _bodies)
+        foreach (var rb in _bodies.Items)
         {
             var jb = rb.jitter!;
             var t = rb.transform;
@@ -106,7 +106,7 @@ public sealed partial class PhysicsWorld
 
     void ApplyPendingForces(float dt)
     {
-        foreach (var rb in _bodies)
+        foreach (var rb in _bodies.Items)
         {
             var jb = rb.jitter!;
             if (jb.MotionType != MotionType.Dynamic)
@@ -136,7 +136,7 @@ public sealed partial class PhysicsWorld
 
     void WriteBack(float dt)
     {
-        foreach (var rb in _bodies)
+        foreach (var rb in _bodies.Items)
         {
             var jb = rb.jitter!;
             var t = rb.transform;

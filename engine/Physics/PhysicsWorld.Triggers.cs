@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     void CollectTriggers()
     {
         var stamp = ++_triggerStamp;
-        foreach (var t in _colliders)
+        foreach (var t in _colliders.Items)
         {
             if (!t.IsTriggerFast || t.shapes.Count == 0) continue;
             if (t.owner is not null && !t.owner.detect) continue;

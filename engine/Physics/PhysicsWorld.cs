@@ -16,8 +16,9 @@ public sealed partial class PhysicsWorld : IRuntimeService, IDisposable
     bool _disposed;
     bool _inStep;
 
-    readonly List<Rigidbody> _bodies = new();
-    readonly List<Collider> _colliders = new();
+    // Registration order is the iteration order (deterministic); add and remove are constant-time.
+    readonly OrderedRegistry<Rigidbody> _bodies = new();
+    readonly OrderedRegistry<Collider> _colliders = new();
     readonly List<FixedJoint> _joints = new();
     readonly HashSet<Collider> _dirtyColliders = new();
     readonly HashSet<Rigidbody> _massDirty = new();
@@ -51,7 +52,7 @@ public sealed partial class PhysicsWorld : IRuntimeService, IDisposable
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
         _matrix.SetIgnore(a, b, ignore);
-        foreach (var rb in _bodies)
+        foreach (var rb in _bodies.Items)
         {
             if (rb.jitter is null) continue;
             rb.jitter.ClearContactCache();

@@ -20,6 +20,10 @@ public sealed partial class Rigidbody : Component, IRopeBody
     // Run-time state (not serialised).
     internal PhysicsWorld? world;
     internal RigidBody? jitter;
+    /// <summary>The colliders whose shapes this body owns, so removing the body touches only them.</summary>
+    internal readonly List<Collider> ownedColliders = new();
+    /// <summary>When it was last registered: the world's body order.</summary>
+    internal long registrationOrder;
     internal bool detect = true;
 
     public float mass

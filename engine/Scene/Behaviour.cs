@@ -14,6 +14,8 @@ public abstract class Behaviour : Component
     bool _enabled = true;
     internal bool _started;
     internal bool _enabledCalled;
+    /// <summary>Its running timed sequences, so stopping them touches only its own.</summary>
+    internal List<Coroutine>? _coroutines;
     internal readonly BehaviourFlags _flags;
     internal bool _inUpdateList, _inFixedList, _inLateList;
 

@@ -24,6 +24,7 @@ public sealed class CoroutineScheduler
             return co;
         }
         _active.Add(co);
+        if (owner is not null) (owner._coroutines ??= new List<Coroutine>()).Add(co);
         Advance(co);
         return co;
     }
@@ -40,13 +41,15 @@ public sealed class CoroutineScheduler
 
     internal void StopAll(Behaviour owner)
     {
-        foreach (var co in _active) if (ReferenceEquals(co._owner, owner)) Stop(co);
+        if (owner._coroutines is not { } own) return;
+        foreach (var co in own) Stop(co);
     }
 
     internal void StopAllOf(GameObject go)
     {
-        foreach (var co in _active)
-            if (co._owner is not null && ReferenceEquals(co._owner._gameObject, go)) Stop(co);
+        foreach (var c in go._components)
+            if (c is Behaviour { _coroutines: { Count: > 0 } own })
+                foreach (var co in own) Stop(co);
     }
 
     void Advance(Coroutine co)
@@ -135,7 +138,7 @@ public sealed class CoroutineScheduler
             };
             if (ready) { co._wait = Coroutine.WaitKind.None; Advance(co); ResumeWaitersOf(co); }
         }
-        _active.RemoveAll(c => c.IsDone);
+        RemoveDone();
     }
 
     /// <summary>A sequence waiting on one that just ended resumes in the same frame.</summary>
@@ -153,9 +156,26 @@ public sealed class CoroutineScheduler
         }
     }
 
+    /// <summary>Drops the ended sequences, keeping the order of the others.</summary>
+    void RemoveDone()
+    {
+        int w = 0;
+        for (int r = 0; r < _active.Count; r++)
+        {
+            var co = _active[r];
+            if (co.IsDone) { co._owner?._coroutines?.Remove(co); continue; }
+            _active[w++] = co;
+        }
+        if (w < _active.Count) _active.RemoveRange(w, _active.Count - w);
+    }
+
     internal void Clear()
     {
-        foreach (var co in _active) Stop(co);
+        foreach (var co in _active)
+        {
+            Stop(co);
+            co._owner?._coroutines?.Clear();
+        }
         _active.Clear();
     }
 }

@@ -38,6 +38,38 @@ public class BodyTests
     }
 
     [Fact]
+    public void ASleepingBoxWakesWhenTheBodyUnderItIsDestroyedAndFarBoxesSleepOn()
+    {
+        var rt = EngineRuntime.Reset();
+        Floor();
+        var under = Box("Under", new Vector3(0, 0.5f, 0));
+        var top = Box("Top", new Vector3(0, 1.52f, 0));
+        var far = Box("Far", new Vector3(6, 0.5f, 0));
+        Run(rt, 3f);
+        Assert.True(top.IsSleeping() && far.IsSleeping());
+        EngineObject.Destroy(under.gameObject);
+        Run(rt, 0.8f);
+        Assert.True(top.transform.position.Y < 0.6f, $"y {top.transform.position.Y}");
+        Assert.True(far.IsSleeping());
+        Assert.Equal(2, PhysicsWorld.Current.BodyCount);
+    }
+
+    [Fact]
+    public void A_collider_left_behind_by_its_removed_body_becomes_static_ground()
+    {
+        var rt = EngineRuntime.Reset();
+        Floor();
+        var under = Box("Under", new Vector3(0, 0.5f, 0));
+        Run(rt, 1f);
+        EngineObject.Destroy(under);
+        Run(rt, 0.1f);
+        var ball = Ball("Ball", new Vector3(0, 3f, 0));
+        Run(rt, 2f);
+        Assert.InRange(ball.transform.position.Y, 1.4f, 1.6f);
+        Assert.Equal(1, PhysicsWorld.Current.BodyCount);
+    }
+
+    [Fact]
     public void StackOfBoxesStaysUpright()
     {
         var rt = EngineRuntime.Reset();
