@@ -14,7 +14,10 @@ public sealed class BoxCollider : Collider
     internal override void BuildShapes(in ShapeFrame frame, bool onBody, List<RigidBodyShape> into)
     {
         var s = Vector3.Max(Abs(_size * frame.Scale), new Vector3(1e-4f));
-        into.Add(new ColliderShape(this, new BoxShape(s.X, s.Y, s.Z), frame.Point(_center), frame.Rotation));
+        var at = frame.Point(_center);
+        into.Add(ColliderShape.AtOrigin(at, frame.Rotation)
+            ? new ColliderBoxShape(this, s.X, s.Y, s.Z)
+            : new ColliderShape(this, new BoxShape(s.X, s.Y, s.Z), at, frame.Rotation));
     }
 
     internal override Bounds ComputeWorldBounds()

@@ -34,7 +34,11 @@ public sealed class CapsuleCollider : Collider
         var (r, half) = Scaled(frame.Scale);
         // The simulation capsule lies along its local y axis.
         var turn = QuaternionUtil.FromToRotation(Vector3.UnitY, Axis(_direction));
-        into.Add(new ColliderShape(this, new CapsuleShape(r, 2f * half), frame.Point(_center), frame.Rotation * turn));
+        var at = frame.Point(_center);
+        var rotation = frame.Rotation * turn;
+        into.Add(ColliderShape.AtOrigin(at, rotation)
+            ? new ColliderCapsuleShape(this, r, 2f * half)
+            : new ColliderShape(this, new CapsuleShape(r, 2f * half), at, rotation));
     }
 
     (Vector3 a, Vector3 b, float r) Segment()

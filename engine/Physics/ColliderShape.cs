@@ -13,4 +13,7 @@ internal sealed class ColliderShape : TransformedShape, IColliderShape
     }
 
     public Collider Owner { get; }
+
+    /// <summary>True when a shape sits at its body's own frame, so it needs no transformed-shape wrapper.</summary>
+    public static bool AtOrigin(Vector3 translation, Quaternion rotation) => translation == Vector3.Zero && rotation == Quaternion.Identity;
 }

@@ -16,7 +16,8 @@ public sealed class SphereCollider : Collider
     internal override void BuildShapes(in ShapeFrame frame, bool onBody, List<RigidBodyShape> into)
     {
         var r = MathF.Max(MathF.Abs(_radius) * MaxAbs(frame.Scale), 1e-4f);
-        into.Add(new ColliderShape(this, new SphereShape(r), frame.Point(_center), frame.Rotation));
+        var at = frame.Point(_center);
+        into.Add(ColliderShape.AtOrigin(at, frame.Rotation) ? new ColliderSphereShape(this, r) : new ColliderShape(this, new SphereShape(r), at, frame.Rotation));
     }
 
     (Vector3 c, float r) World()
