@@ -178,8 +178,15 @@ public class RectTransform : Transform, ILoadedFromData
     }
 
     /// <summary>Keeps this subtree's local positions in step with anchors once per frame (clones, reparenting).</summary>
-    internal void Validate()
+    internal void Validate() => Validate(activeOnly: false);
+
+    /// <summary>
+    /// With <paramref name="activeOnly"/> (the UI's once-a-frame pass) inactive subtrees are passed over: nothing of
+    /// them is drawn or hit, and the pass of the frame they become active brings them in step before they are drawn.
+    /// </summary>
+    internal void Validate(bool activeOnly)
     {
+        if (activeOnly && _gameObject is { } go && !go.activeSelf && !go._isAsset) return;
         SyncFromLocal();
         var r = AnchorReference();
         if (r != _syncedRef) WriteLocal();
@@ -189,7 +196,7 @@ public class RectTransform : Transform, ILoadedFromData
             _lastSize = size;
             NotifySizeChanged();
         }
-        foreach (var c in _children) if (c is RectTransform rc) rc.Validate();
+        foreach (var c in _children) if (c is RectTransform rc) rc.Validate(activeOnly);
     }
 
     void NotifySizeChanged()

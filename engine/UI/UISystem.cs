@@ -73,7 +73,7 @@ public sealed class UISystem : IRuntimeService, IDisposable
         {
             if (c == null || !c.isActiveAndEnabled || !c.isRootCanvas) continue;
             var rt = c.rectTransform;
-            rt.Validate();
+            rt.Validate(activeOnly: true);
             LayoutRebuilder.Rebuild(rt);
         }
     }
