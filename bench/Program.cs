@@ -16,6 +16,21 @@ public static class Program
             Core.SteadyFrameAllocBench.ProbeWindowed(args.Length > 1 ? args[1..] : ["HomeScreen", "Level6", "Level13"]);
             return;
         }
+        if (args.Length > 0 && args[0] == "raw-window")
+        {
+            Rendering.RawRaylibProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 3);
+            return;
+        }
+        if (args.Length > 0 && args[0] == "transition")
+        {
+            Core.TransitionProbe.Headless();
+            return;
+        }
+        if (args.Length > 0 && args[0] == "transition-window")
+        {
+            Core.TransitionProbe.Windowed();
+            return;
+        }
         if (args.Length > 0 && args[0] == "scale")
         {
             Core.SceneScaleBench.Probe(args.Length > 1 ? args[1..].Select(int.Parse) : null);

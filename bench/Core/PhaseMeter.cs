@@ -7,6 +7,8 @@ namespace Bench.Core;
 public sealed class PhaseMeter
 {
     public readonly Dictionary<string, long> Bytes = new();
+    /// <summary>Stopwatch ticks spent in each handler.</summary>
+    public readonly Dictionary<string, long> Ticks = new();
 
     public static PhaseMeter Wrap(EngineRuntime rt)
     {
@@ -18,10 +20,13 @@ public sealed class PhaseMeter
             var inner = handlers[key];
             var name = $"{key.Item1}/{key.Item2} {inner.Method.DeclaringType?.Name}.{inner.Method.Name}";
             meter.Bytes[name] = 0;
+            meter.Ticks[name] = 0;
             handlers[key] = () =>
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
+                var start = System.Diagnostics.Stopwatch.GetTimestamp();
                 inner();
+                meter.Ticks[name] += System.Diagnostics.Stopwatch.GetTimestamp() - start;
                 meter.Bytes[name] += GC.GetAllocatedBytesForCurrentThread() - before;
             };
         }

@@ -17,6 +17,8 @@ namespace Bench.Core;
 public class SteadyFrameAllocBench
 {
     public const int Frames = 600;
+    /// <summary>Frames measured by the quick probes (600; env <c>FRAMES</c>, e.g. 10000 for a long run's gen-2 count).</summary>
+    public static readonly int Measured = int.TryParse(Environment.GetEnvironmentVariable("FRAMES"), out var f) && f > 0 ? f : Frames;
     /// <summary>Frames played before measuring (600; env <c>WARMUP</c> for the quick probes).</summary>
     public static readonly int WarmUp = int.TryParse(Environment.GetEnvironmentVariable("WARMUP"), out var w) && w >= 0 ? w : 600;
     const float Frame = 1f / 60f;
@@ -86,7 +88,7 @@ public class SteadyFrameAllocBench
             long before = 0, bytes = 0;
             Engine.Hosting.WindowHost.Run(new Engine.Hosting.HostOptions
             {
-                Frames = WarmUp + Frames, Width = 540, Height = 960, Boot = Game.GameBoot.Boot,
+                Frames = WarmUp + Measured, Width = 540, Height = 960, Boot = Game.GameBoot.Boot,
                 AfterFrame = _ =>
                 {
                     frame++;
@@ -96,15 +98,15 @@ public class SteadyFrameAllocBench
                         before = GC.GetTotalAllocatedBytes(true);
                         if (sampler is not null) { lock (sampler.Bytes) sampler.Bytes.Clear(); sampler.On = true; }
                     }
-                    if (frame == WarmUp + Frames) { bytes = GC.GetTotalAllocatedBytes(true) - before; gen2 = GC.CollectionCount(2) - gen2; }
+                    if (frame == WarmUp + Measured) { bytes = GC.GetTotalAllocatedBytes(true) - before; gen2 = GC.CollectionCount(2) - gen2; }
                     return true;
                 },
             }, rt);
-            Console.WriteLine($"{scene} (window): {bytes / (double)Frames:F0} B/frame over {Frames} frames, gen2 {gen2}");
+            Console.WriteLine($"{scene} (window): {bytes / (double)Measured:F1} B/frame over {Measured} frames, gen2 {gen2}");
             if (sampler is null) continue;
             sampler.On = false;
             lock (sampler.Bytes)
-                foreach (var (type, n) in sampler.Bytes.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"    {n / Frames,8} B/frame  {type}");
+                foreach (var (type, n) in sampler.Bytes.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"    {n / Measured,8} B/frame  {type}");
         }
     }
 
@@ -122,19 +124,25 @@ public class SteadyFrameAllocBench
             if (phases is not null) AllocationMeter.Sink = (k, t, n) => { meter.TryGetValue((k, t), out var v); meter[(k, t)] = v + n; };
             var gen2 = GC.CollectionCount(2);
             var before = GC.GetTotalAllocatedBytes(true);
-            for (var i = 0; i < Frames; i++) rt.Tick(Frame);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            for (var i = 0; i < Measured; i++) rt.Tick(Frame);
+            var wall = clock.Elapsed.TotalSeconds;
             var bytes = GC.GetTotalAllocatedBytes(true) - before;
             AllocationMeter.Sink = null;
-            Console.WriteLine($"{scene}: {bytes / (double)Frames:F0} B/frame over {Frames} frames, gen2 {GC.CollectionCount(2) - gen2}, active '{SceneManager.GetActiveScene().name}'");
+            Console.WriteLine($"{scene}: {bytes / (double)Measured:F1} B/frame over {Measured} frames, gen2 {GC.CollectionCount(2) - gen2}, "
+                + $"{wall * 1e6 / Measured:F0} µs/frame ({Measured * Frame / wall:F0} x real time), active '{SceneManager.GetActiveScene().name}'");
+            if (phases is not null)
+                foreach (var (handler, ticks) in phases.Ticks.OrderByDescending(p => p.Value).Take(8))
+                    Console.WriteLine($"    {ticks * 1e6 / System.Diagnostics.Stopwatch.Frequency / Measured,8:F1} µs/frame  phase handler {handler}");
             foreach (var ((phase, type), n) in meter.OrderByDescending(p => p.Value))
-                Console.WriteLine($"    {n / (double)Frames,8:F1} B/frame  {phase} {type.Name}");
+                Console.WriteLine($"    {n / (double)Measured,8:F1} B/frame  {phase} {type.Name}");
             if (phases is not null)
                 foreach (var (handler, n) in phases.Bytes.Where(p => p.Value > 0).OrderByDescending(p => p.Value))
-                    Console.WriteLine($"    {n / (double)Frames,8:F1} B/frame  phase handler {handler}");
+                    Console.WriteLine($"    {n / (double)Measured,8:F1} B/frame  phase handler {handler}");
             if (sampler is null) continue;
             sampler.On = false;
             lock (sampler.Bytes)
-                foreach (var (type, n) in sampler.Bytes.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"    {n / Frames,8} B/frame  {type}");
+                foreach (var (type, n) in sampler.Bytes.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"    {n / Measured,8} B/frame  {type}");
         }
     }
 }

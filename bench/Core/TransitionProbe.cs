@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Hosting;
+using Engine.Platform;
+
+namespace Bench.Core;
+
+/// <summary>
+/// The boot frame that builds the hub and the worst frame of the hub-to-level transition (the next-day button's
+/// path: advertisement placeholder, transit shade, level load), headless and in a 540 x 960 window (run under Xvfb).
+/// Run: <c>dotnet run -c Release --project bench -- transition</c> and
+/// <c>xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench -- transition-window</c>.
+/// </summary>
+public static class TransitionProbe
+{
+    const float Frame = 1f / 60f;
+    const int AfterLevel = 120;
+
+    /// <summary>Wall times of the frames, from the boot to the level's first seconds, and where each part starts.</summary>
+    sealed class Timeline
+    {
+        public readonly List<double> Ms = new();
+        public int HubReady = -1, Leave = -1, LevelActive = -1;
+        public double BootCallMs;
+
+        public void Print(string mode)
+        {
+            int bootEnd = HubReady < 0 ? Ms.Count : HubReady;
+            var boot = Ms.Take(bootEnd).Select((ms, i) => (ms, i)).OrderByDescending(p => p.ms).FirstOrDefault();
+            Console.WriteLine($"{mode}: boot call {BootCallMs:F1} ms, worst boot frame {boot.ms:F1} ms (frame {boot.i}), hub ready at frame {HubReady}");
+            if (Leave < 0) { Console.WriteLine($"{mode}: the next day was not reached"); return; }
+            var transition = Ms.Skip(Leave).Select((ms, i) => (ms, i)).OrderByDescending(p => p.ms).Take(3).ToList();
+            var p50 = Ms.Skip(Leave).OrderBy(x => x).ElementAt((Ms.Count - Leave) / 2);
+            Console.WriteLine($"{mode}: transition from frame {Leave}, level active at +{LevelActive - Leave}; worst frames "
+                + string.Join(", ", transition.Select(t => $"{t.ms:F1} ms (+{t.i})")) + $"; median {p50:F2} ms");
+        }
+    }
+
+    /// <summary>A fresh data folder with the house bought, the friend's story done and every set furnished.</summary>
+    public static void FreshRecord()
+    {
+        Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-transition-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Application.persistentDataPath);
+        Preferences.Reload();
+        var record = GameDataSingleton<GameStatistics>.Instance;
+        record.CompleteMetaStory(MetaStoryType.HouseDreamAndPurchase, false);
+        record.CompleteMetaStory(MetaStoryType.Friend, false);
+        record.RoomPoints = 20;
+        foreach (var set in GameSettings.Instance._paidProductSettings.GroupBy(p => p.SetType))
+        {
+            record.PaidProducts.Add(set.First().Id);
+            record.ProductWasSelected(set.First().Id);
+        }
+        AdsKit.AdDurationSeconds = 0.3f;
+    }
+
+    /// <summary>After each frame: notes the hub being ready, presses the next day, notes the level.</summary>
+    static bool Step(Timeline t, int frame)
+    {
+        var hub = EngineObject.FindObjectOfType<HomeScreen>();
+        if (t.HubReady < 0 && hub != null && hub._btnNextDayGroup != null && hub._btnNextDayGroup.alpha > 0.99f) t.HubReady = frame;
+        if (t.HubReady >= 0 && t.Leave < 0 && frame >= t.HubReady + 60 && hub != null)
+        {
+            t.Leave = frame + 1;
+            hub.NextDay();
+        }
+        if (t.Leave >= 0 && t.LevelActive < 0 && GameState.Instance?.LoadedScene is { } s && s.name.StartsWith("Level")) t.LevelActive = frame;
+        return !(t.LevelActive >= 0 && frame >= t.LevelActive + AfterLevel) && frame < 3000;
+    }
+
+    public static void Headless()
+    {
+        Log.WriteToStderr = false;
+        var t = new Timeline();
+        var rt = EngineRuntime.Reset();
+        FreshRecord();
+        Game.GameBoot.StartScene = Game.GameBoot.BootScene;
+        var sw = Stopwatch.StartNew();
+        Game.GameBoot.Boot(rt);
+        t.BootCallMs = sw.Elapsed.TotalMilliseconds;
+        for (int frame = 0; ; frame++)
+        {
+            sw.Restart();
+            rt.Tick(Frame);
+            t.Ms.Add(sw.Elapsed.TotalMilliseconds);
+            if (!Step(t, frame)) break;
+        }
+        t.Print("headless");
+    }
+
+    public static void Windowed()
+    {
+        Log.WriteToStderr = false;
+        var t = new Timeline();
+        var rt = EngineRuntime.Reset();
+        rt.TargetFrameRate = 100_000;
+        FreshRecord();
+        Game.GameBoot.StartScene = Game.GameBoot.BootScene;
+        int frame = 0;
+        var sw = new Stopwatch();
+        WindowHost.Run(new HostOptions
+        {
+            Frames = 3000, Width = 540, Height = 960,
+            Boot = r =>
+            {
+                var boot = Stopwatch.StartNew();
+                Game.GameBoot.Boot(r);
+                t.BootCallMs = boot.Elapsed.TotalMilliseconds;
+                sw.Start();
+            },
+            AfterFrame = _ =>
+            {
+                t.Ms.Add(sw.Elapsed.TotalMilliseconds);
+                sw.Restart();
+                return Step(t, frame++);
+            },
+        }, rt);
+        t.Print("window");
+    }
+}
