@@ -12,9 +12,7 @@ public class DecorVisitTests
 {
     static GameStatistics Record => CoreScope.Record;
 
-    // Scenario templates the story issue has not shipped yet are reported by the story engine; the rest must be clean.
-    static string Errors() => string.Join("\n", Log.Recent.Where(e => e.level == LogLevel.Error && !e.text.StartsWith("scenario template"))
-        .Select(e => e.text));
+    static string Errors() => string.Join("\n", Log.Recent.Where(e => e.level == LogLevel.Error).Select(e => e.text));
 
     internal static ProductSetSelectButton ShownButton(HomeScreen hub, HousePartSetType set) =>
         hub.ActiveProductSetSelectionButtons.First(b => b.HouseType == set && b.IsActive && b.gameObject.activeInHierarchy);

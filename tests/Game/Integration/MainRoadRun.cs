@@ -111,10 +111,8 @@ public sealed class MainRoadRun : IDisposable
         Until(() => Find<MetaStoryScreen>() == null, 3f, "the story dialog closing");
     }
 
-    /// <summary>Errors of the run, but for the scenario templates that the game does not ship yet.</summary>
-    public static IEnumerable<string> Errors() => Log.Recent
-        .Where(e => e.level >= LogLevel.Error && !(e.text.StartsWith("scenario template '") && e.text.EndsWith("' not found")))
-        .Select(e => e.text);
+    /// <summary>Errors of the run.</summary>
+    public static IEnumerable<string> Errors() => Log.Recent.Where(e => e.level >= LogLevel.Error).Select(e => e.text);
 
     /// <summary>Boots straight into a level scene, as the command line's --scene does, and waits until it plays.</summary>
     public void BootInto(string level)
