@@ -106,6 +106,13 @@ public static class AlbumStage
             h.SetActive(true);
             return h.transform;
         }
+        // The house bought: its front door seen from the street.
+        if (s_story == MetaStoryType.HouseDreamAndPurchase && EngineObject.FindObjectOfType<HouseEntrance>() is { } entrance)
+        {
+            var hero = HomeHandler.Instance != null ? HomeHandler.Instance.MainCharacter : null;
+            if (hero != null) hero.transform.position = entrance.transform.position + new Vector3(-1.2f, 0f, 0.4f);
+            return entrance.transform;
+        }
         var set = MetaStoryTypeConverter.HouseTypeByMetaType(s_story);
         if (set != HousePartSetType.None && HomeHandler.HousePartsHandler.GetActiveHousePart(set) is { } part) return part.transform;
         if (data != null && HomeHandler.HouseRoomsHandler.Rooms.TryGetValue(data.RoomType, out var room) && room != null)

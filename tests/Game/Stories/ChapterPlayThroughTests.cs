@@ -154,6 +154,9 @@ public class ChapterPlayThroughTests
             }
             if (Find<MetaStoryScreen>() is { IsClosing: false })
             {
+                // Resumed, the story skips its intro: no line before its shop.
+                if (progress.Refused && !progress.Resumed && story == progress.RefusedStory && !Record.IsCompletedMetaStory(story))
+                    throw new Xunit.Sdk.XunitException($"{story} resumed with a dialog before its shop");
                 run.ReadDialog();
                 continue;
             }
