@@ -142,6 +142,9 @@ public sealed class MainRoadRun : IDisposable
     /// <summary>The longest wall time one frame of this run took, in seconds.</summary>
     public double LongestFrameSeconds { get; private set; }
 
+    /// <summary>Starts measuring the longest frame afresh (after a boot, say).</summary>
+    public void ResetLongestFrame() => LongestFrameSeconds = 0;
+
     public void Tick()
     {
         Rt.Input.SetPointer(_at, _down);

@@ -33,7 +33,7 @@ public class ChapterPlayThroughTests
         public bool Refused, Resumed;
         public MetaStoryType RefusedStory;
         public int Days;
-        public float LongestFrame;
+        public float LongestFrame, LongestBootFrame;
 
         public void Note()
         {
@@ -57,6 +57,9 @@ public class ChapterPlayThroughTests
         {
             var hub = run.Boot();
             progress.Note();
+            // The first boot (scene loads with the JIT warming up) is measured apart from the days that follow.
+            progress.LongestBootFrame = (float)run.LongestFrameSeconds;
+            run.ResetLongestFrame();
             var chapter = Chapter;
             for (var visit = 0; visit < 120 && progress.Completed.Count < chapter.Count; visit++)
             {
@@ -92,7 +95,7 @@ public class ChapterPlayThroughTests
             CheatMenu.DebugUIAnnouncer = announcer;
             run.Dispose();
             _out.WriteLine($"chapter: {progress.Completed.Count} stories, {progress.Days} days, wall {clock.Elapsed.TotalSeconds:0.0} s, " +
-                           $"longest frame {progress.LongestFrame * 1000:0.0} ms");
+                           $"longest frame {progress.LongestFrame * 1000:0.0} ms after the first boot (boot and first story {progress.LongestBootFrame * 1000:0.0} ms)");
         }
     }
 
