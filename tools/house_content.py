@@ -836,14 +836,14 @@ def picker():
                                                             "_skinButtonsFactory": "@" + factory + ":SkinButtonsFactory",
                                                             "_starsHandler": "@" + stars + ":SkinElementStarsHandler"}], [
         node("Icon", [rt(pos=(0, 60), size=(230, 230)), img("gen/circle", "#FFFFFF", raycast=False)]),
-        node("Stars", [rt(pos=(0, -88), size=(260, 44)),
+        node("Stars", [rt(pos=(0, -84), size=(260, 56)),
                        {"type": "HorizontalLayoutGroup", "_spacing": 6, "_childAlignment": "MiddleCenter",
                         "_childForceExpandWidth": False, "_childForceExpandHeight": False, "_childControlWidth": False,
                         "_childControlHeight": False},
                        {"type": "SkinElementStarsHandler", "_skinElementStarTemplate": "@" + stars + "/StarTemplate:SkinElementStar"}], [
-            node("StarTemplate", [rt(size=(40, 40)), img("gen/icon/star", "#D7CCC8", raycast=False),
+            node("StarTemplate", [rt(size=(54, 54)), img("gen/icon/star", "#A1887F", raycast=False),
                                   {"type": "SkinElementStar", "_background": "@" + stars + "/StarTemplate:Image",
-                                   "_selectedColor": "#E18610"}], active=False)]),
+                                   "_defaultColor": "#A1887F", "_selectedColor": "#E18610"}], active=False)]),
         node("ButtonPlace", [rt(pos=(0, -160), size=(250, 90))]),
         node("Buttons", [rt(size=(0, 0)), {"type": "SkinButtonsFactory",
                                             "templates": ["@" + factory + "/" + k + ":" + c for k, c in
