@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Tests.Game.Core;
 using Xunit;
 
@@ -179,5 +180,36 @@ public class HubHooksTests
         hub.HideButtonItems(false);
         HubSceneTests.Seconds(rt, 1.5f);
         Assert.All(shown, b => Assert.True(b.IsActive && b.gameObject.activeInHierarchy));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PickerCellsShowTheirStarsOnlyWithZones(bool zones)
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        GameSettings.Instance._isZonesEnabled = zones;
+        var hub = LaterVisit(rt);
+        Record.SetBucks(5000, "test");
+        hub.ShowButtonItems(HousePartSetType.LivingRoom_Sofa);
+        HubSceneTests.Seconds(rt, 1.2f);
+        var cells = hub.skinElementsHandler!.SkinElements;
+        Assert.Equal(3, cells.Count);
+        foreach (var cell in cells)
+        {
+            if (!zones)
+            {
+                Assert.Null(cell.StarsHandler);
+                continue;
+            }
+            // one star per star the product gives, drawn in a colour that stands out from the white cell
+            var stars = cell.StarsHandler!.Stars;
+            Assert.Equal(cell.Product!.StarsCount, stars.Count);
+            Assert.All(stars, s => Assert.True(s.gameObject.activeInHierarchy));
+            var back = cell.GetComponent<Image>()!.color;
+            Assert.All(stars, s => Assert.True(Math.Abs(s._background!.color.r - back.r) + Math.Abs(s._background.color.g - back.g)
+                + Math.Abs(s._background.color.b - back.b) > 0.5f, $"star {s._background.color} on {back}"));
+        }
     }
 }
