@@ -9,8 +9,9 @@ public sealed class AnimatorSystem : IRuntimeService
     /// <summary>Order within the pre-render phase; lower runs first.</summary>
     public const int PhaseOrder = -100;
 
-    readonly List<Animator> _animators = new();
-    readonly List<ProceduralPoseDriver> _drivers = new();
+    // Enable order is the step order; adding and removing are constant-time (scene loads stay linear).
+    readonly OrderedRegistry<Animator> _animators = new();
+    readonly OrderedRegistry<ProceduralPoseDriver> _drivers = new();
     Animator[] _animBuffer = Array.Empty<Animator>();
     ProceduralPoseDriver[] _driverBuffer = Array.Empty<ProceduralPoseDriver>();
 
@@ -18,15 +19,15 @@ public sealed class AnimatorSystem : IRuntimeService
 
     internal static AnimatorSystem Current => EngineRuntime.Current.GetService<AnimatorSystem>();
 
-    internal void Add(Animator a) { if (!_animators.Contains(a)) _animators.Add(a); }
+    internal void Add(Animator a) => _animators.Add(a);
     internal void Remove(Animator a) => _animators.Remove(a);
-    internal void Add(ProceduralPoseDriver d) { if (!_drivers.Contains(d)) _drivers.Add(d); }
+    internal void Add(ProceduralPoseDriver d) => _drivers.Add(d);
     internal void Remove(ProceduralPoseDriver d) => _drivers.Remove(d);
 
     void Step()
     {
-        StepEach(_animators, ref _animBuffer, s_stepAnimator, "animator");
-        StepEach(_drivers, ref _driverBuffer, s_applyDriver, "pose driver");
+        StepEach(_animators.Items, ref _animBuffer, s_stepAnimator, "animator");
+        StepEach(_drivers.Items, ref _driverBuffer, s_applyDriver, "pose driver");
     }
 
     static readonly Action<Animator> s_stepAnimator =

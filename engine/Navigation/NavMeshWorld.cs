@@ -6,8 +6,9 @@ namespace Engine.Navigation;
 /// </summary>
 public sealed class NavMeshWorld : IRuntimeService
 {
-    readonly List<NavMeshSurface> _surfaces = new();
-    readonly List<NavMeshObstacle> _obstacles = new();
+    // Registration order is the iteration order; registering and removing are constant-time (scene loads stay linear).
+    readonly OrderedRegistry<NavMeshSurface> _surfaces = new();
+    readonly OrderedRegistry<NavMeshObstacle> _obstacles = new();
     readonly List<NavGrid.Triangle> _triangles = new();
     readonly List<NavGrid.Footprint> _footprints = new();
     NavGrid? _grid;
@@ -26,9 +27,9 @@ public sealed class NavMeshWorld : IRuntimeService
 
     public void Attach(EngineRuntime runtime) { }
 
-    internal void Register(NavMeshSurface s) { if (!_surfaces.Contains(s)) _surfaces.Add(s); _surfacesDirty = true; }
+    internal void Register(NavMeshSurface s) { _surfaces.Add(s); _surfacesDirty = true; }
     internal void Unregister(NavMeshSurface s) { if (_surfaces.Remove(s)) _surfacesDirty = true; }
-    internal void Register(NavMeshObstacle o) { if (!_obstacles.Contains(o)) _obstacles.Add(o); _obstaclesDirty = true; }
+    internal void Register(NavMeshObstacle o) { _obstacles.Add(o); _obstaclesDirty = true; }
     internal void Unregister(NavMeshObstacle o) { if (_obstacles.Remove(o)) _obstaclesDirty = true; }
 
     public void MarkSurfacesDirty() => _surfacesDirty = true;
@@ -43,14 +44,14 @@ public sealed class NavMeshWorld : IRuntimeService
     /// <summary>Brings the area up to date now (queries do this themselves).</summary>
     public void Refresh()
     {
-        foreach (var s in _surfaces)
+        foreach (var s in _surfaces.Items)
             if (!_surfacesDirty && s.transform.localToWorldMatrix != s._builtMatrix) _surfacesDirty = true;
         if (_surfacesDirty)
         {
             _surfacesDirty = false;
             _obstaclesDirty = true;
             _triangles.Clear();
-            foreach (var s in _surfaces)
+            foreach (var s in _surfaces.Items)
             {
                 s._builtMatrix = s.transform.localToWorldMatrix;
                 s.CollectTriangles(_triangles);
@@ -58,13 +59,13 @@ public sealed class NavMeshWorld : IRuntimeService
             _grid = NavGrid.Build(_triangles, Settings);
             BuildCount++;
         }
-        foreach (var o in _obstacles)
+        foreach (var o in _obstacles.Items)
             if (!_obstaclesDirty && o.carving && o.transform.localToWorldMatrix != o._builtMatrix) _obstaclesDirty = true;
         if (_obstaclesDirty)
         {
             _obstaclesDirty = false;
             _footprints.Clear();
-            foreach (var o in _obstacles)
+            foreach (var o in _obstacles.Items)
             {
                 o._builtMatrix = o.transform.localToWorldMatrix;
                 if (o.carving) _footprints.Add(o.Footprint(Settings.agentRadius, Settings.agentHeight, Settings.maxStep));
