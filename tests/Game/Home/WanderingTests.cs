@@ -267,6 +267,33 @@ public class WanderingTests
     }
 
     [Fact]
+    public void A_tap_on_the_girl_in_the_view_reaches_her_through_the_character_layer()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var (_, girl) = OpenWithGirl(rt, 0);
+        var ai = girl.GetComponent<AIModule>()!;
+        AIModule.StartAll();
+        Seconds(rt, 0.5f);
+        var camera = GameplayCamera.Instance!.Camera!;
+        var screen = camera.WorldToScreenPoint(girl.transform.position + Vector3.UnitY * 1f);
+        var press = new global::Engine.UI.PointerEventData(null) { position = new Vector2(screen.X, screen.Y) };
+        var input = EngineObject.FindObjectsOfType<InputHandler>().First(h => h.isActiveAndEnabled);
+        input.OnPointerDown(press);
+        Assert.InRange(EmojiOver(girl.transform).Single().TypeIndex, 8, 11);
+        Assert.False(ai.IsActive);
+        Assert.True(girl.IsHappyLoopActive());
+
+        // A press on the empty floor beside her finds no character.
+        Seconds(rt, 2.5f);
+        AIModule.StartAll();
+        var beside = camera.WorldToScreenPoint(girl.transform.position + new Vector3(2.5f, 0.1f, 0));
+        input.OnPointerDown(new global::Engine.UI.PointerEventData(null) { position = new Vector2(beside.X, beside.Y) });
+        Assert.Empty(EmojiOver(girl.transform));
+        Assert.True(ai.IsActive);
+    }
+
+    [Fact]
     public void After_a_story_every_home_character_shows_a_happy_emoji()
     {
         var rt = EngineRuntime.Reset();

@@ -269,6 +269,27 @@ public class GuestBumpTests
     }
 
     [Fact]
+    public void A_guest_set_to_drop_its_prop_lets_it_go_when_the_hero_bumps_it()
+    {
+        var (rt, hero, guests) = GuestReactionTests.Guests();
+        var npc = guests[0];
+        var prop = Box<PropsPortableObject>("Cup", npc.transform.position + new Vector3(0, 1f, 0.4f));
+        prop.GetComponent<global::Engine.Physics.BoxCollider>()!.enabled = false;
+        rt.Tick(Frame);
+        npc.TakePortableObject(prop);
+        Assert.Same(prop, npc.TakenObject);
+        npc._dropObjectOnCollision = true;
+        var at = npc.transform.position;
+        Bump(rt, hero, npc, () => npc.TakenObject == null);
+        Assert.Null(npc.TakenObject);
+        Assert.StartsWith("Standing_", npc.CurrentFullBodyAnimation.ToString());
+        // Kinematic, so the bump itself moves it nowhere.
+        Run(rt, 0.3f);
+        Assert.False(npc.IsWalking);
+        Assert.True(Flat(npc.transform.position, at) < 0.05f);
+    }
+
+    [Fact]
     public void The_extinguisher_scares_a_guest_once_for_its_group_and_frees_its_body()
     {
         var (rt, hero, guests) = GuestReactionTests.Guests();
