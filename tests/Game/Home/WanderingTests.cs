@@ -54,7 +54,7 @@ public class WanderingTests
     {
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
-        // Only the living room is open: floor 1 has no spot, so every walk falls back to floor 0.
+        // Only the ground floor's open rooms: floor 1 has no spot, so every walk falls back to floor 0.
         var (_, girl) = OpenWithGirl(rt, 0);
         var ai = girl.GetComponent<AIModule>()!;
         // The hero stands clear of her way: a bump would send her off early.
@@ -67,9 +67,12 @@ public class WanderingTests
         Assert.True(Flat(girl.transform.position, start) < 0.05f, "still during the cooldown");
         Assert.Contains(girl.CurrentFullBodyAnimation, GirlCharacter.IdleAnimations);
 
-        var living = HomeHandler.HouseRoomsHandler.GetRoom(RoomType.LivingRoom)!;
-        var allowed = Spots(AILocationTargetType.Girl, 0).Where(living.ContainsPoint).ToList();
-        Assert.Equal(2, allowed.Count);
+        // Open at no points: the living room and the street in front of the house.
+        var rooms = HomeHandler.HouseRoomsHandler;
+        var open = new[] { RoomType.LivingRoom, RoomType.Street }.Select(r => rooms.GetRoom(r)!).ToList();
+        var allowed = Spots(AILocationTargetType.Girl, 0).Where(p => open.Any(r => r.ContainsPoint(p))).ToList();
+        Assert.Equal(4, allowed.Count);
+        Assert.All(Spots(AILocationTargetType.Girl, 0).Except(allowed), p => Assert.False(rooms.IsPointAvailable(p), $"{p} is in a locked room"));
         var arrivals = new List<(Vector3 at, float t)>();
         var departures = new List<float>();
         bool walking = false;
@@ -291,6 +294,29 @@ public class WanderingTests
         input.OnPointerDown(new global::Engine.UI.PointerEventData(null) { position = new Vector2(beside.X, beside.Y) });
         Assert.Empty(EmojiOver(girl.transform));
         Assert.True(ai.IsActive);
+    }
+
+    [Fact]
+    public void Every_room_on_both_floors_has_spots_for_the_girl_and_the_cat_all_reachable()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        OpenWithGirl(rt, 20);
+        var targets = AILocationTargetCollection.Instance!.LocationTargets.Select(t => t!).ToList();
+        var rooms = HomeHandler.HouseRoomsHandler.Rooms.Values.Where(r => r.RoomType != RoomType.General).ToList();
+        Assert.True(rooms.Count >= 6);
+        foreach (var room in rooms)
+            foreach (var type in new[] { AILocationTargetType.Girl, AILocationTargetType.Cat })
+                Assert.True(targets.Any(t => t.TargetType == type && room.ContainsPoint(t.Transform!.position)), $"{room.RoomType} has no {type} spot");
+        var from = Spots(AILocationTargetType.Girl, 0)[0];
+        var path = new NavMeshPath();
+        foreach (var t in targets)
+        {
+            Assert.True(NavMesh.CalculatePath(from, t.Transform!.position, NavMesh.AllAreas, path), t.Transform.gameObject.name);
+            Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+            Assert.True((path.corners[^1] - t.Transform.position).Length() < 0.1f, t.Transform.gameObject.name);
+            Assert.Equal(t.Floor == 1 ? 3f : 0f, t.Transform.position.Y, 1);
+        }
     }
 
     [Fact]
