@@ -13,7 +13,8 @@ namespace Tests.Game.Stories;
 /// <summary>
 /// The first chapter played from a fresh record on the real scenes through the pointer: every day a level completed
 /// through the flow, every story's bubble, dialogs and shop tapped (the cheapest variant, another day when short, no money
-/// granted), one story refused and resumed, the record saved and reloaded midway. The suite's longest test: run it alone
+/// granted), one story refused and resumed, the record saved and reloaded midway; then the unlocked rooms' other sets
+/// bought from their set buttons the same way and one household incident played. The suite's longest test: run it alone
 /// with <c>--filter Category=Chapter</c>.
 /// </summary>
 public class ChapterPlayThroughTests
@@ -34,6 +35,8 @@ public class ChapterPlayThroughTests
         public MetaStoryType RefusedStory;
         public int Days;
         public float LongestFrame, LongestBootFrame;
+        public int SetsBought;
+        public bool Incident;
 
         public void Note()
         {
@@ -51,6 +54,9 @@ public class ChapterPlayThroughTests
         var run = new MainRoadRun(rt);
         var progress = new Progress();
         var announcer = CheatMenu.DebugUIAnnouncer;
+        var draw = MetaExtra.Random;
+        // The incident drawn after the sets: the carpet hole (the first while none is completed).
+        MetaExtra.Random = count => count == GameSettings.Instance.MetaStoriesExtra.Count ? IncidentIndex : RandomValues.Range(0, count);
         CheatMenu.DebugUIAnnouncer = false;
         var restarted = false;
         try
@@ -89,12 +95,19 @@ public class ChapterPlayThroughTests
                 Assert.True(HomeHandler.HouseRoomsHandler.IsRoomUnlocked(room.RoomType), room.RoomType + " locked");
             Assert.Equal(chapter.Count, CountAlbumPhotos(run, hub));
             Assert.Equal("", string.Join("\n", MainRoadRun.Errors()));
+
+            // Past the chapter: the unlocked rooms' other sets bought, then one household incident played.
+            hub = BuyTheRemainingSets(run, hub, progress);
+            PlayOneIncident(run, hub, progress);
+            Assert.Equal("", string.Join("\n", MainRoadRun.Errors()));
         }
         finally
         {
             CheatMenu.DebugUIAnnouncer = announcer;
+            MetaExtra.Random = draw;
             run.Dispose();
-            _out.WriteLine($"chapter: {progress.Completed.Count} stories, {progress.Days} days, wall {clock.Elapsed.TotalSeconds:0.0} s, " +
+            _out.WriteLine($"chapter: {progress.Completed.Count} stories, {progress.Days} days ({progress.SetsBought} sets bought after it, " +
+                           $"incident {(progress.Incident ? "played" : "not played")}), wall {clock.Elapsed.TotalSeconds:0.0} s, " +
                            $"longest frame {progress.LongestFrame * 1000:0.0} ms after the first boot (boot and first story {progress.LongestBootFrame * 1000:0.0} ms)");
         }
     }
@@ -209,9 +222,7 @@ public class ChapterPlayThroughTests
 
     void BuyCheapestOrRefuse(MainRoadRun run, HomeScreen hub, SkinElementsHandler picker, MetaStoryType story, Progress progress)
     {
-        run.Until(() => picker.SkinElements.Count > 0 && picker.CloseButton!.enabled, 3f, "the picker's cells");
-        run.Seconds(1.2f);
-        var cheapest = picker.SkinElements.Where(c => c.Product != null && c.ButtonType == SkinButtonType.Bucks).OrderBy(c => c.Product!.Price).First();
+        var cheapest = CheapestCell(run, picker);
         var resumed = progress.Refused && progress.RefusedStory == story;
         if (!progress.Refused || Record.Bucks < cheapest.Product!.Price)
         {
@@ -226,10 +237,120 @@ public class ChapterPlayThroughTests
             return;
         }
         if (resumed) progress.Resumed = true;
+        Buy(run, picker, cheapest, story.ToString());
+    }
+
+    /// <summary>The picker's cheapest bucks cell, once the cells have come in.</summary>
+    static SkinElement CheapestCell(MainRoadRun run, SkinElementsHandler picker)
+    {
+        run.Until(() => picker.SkinElements.Count > 0 && picker.CloseButton!.enabled, 3f, "the picker's cells");
+        run.Seconds(1.2f);
+        return picker.SkinElements.Where(c => c.Product != null && c.ButtonType == SkinButtonType.Bucks).OrderBy(c => c.Product!.Price).First();
+    }
+
+    /// <summary>A picker cell tapped: paid, and the picker closes.</summary>
+    static void Buy(MainRoadRun run, SkinElementsHandler picker, SkinElement cheapest, string what)
+    {
         var bucks = Record.Bucks;
         run.TapOn(cheapest.SkinButton!.transform);
-        run.Until(() => Record.Bucks == bucks - cheapest.Product.Price, 3f, story + " bought");
-        run.Until(() => !picker.gameObject.activeInHierarchy, 5f, "the picker closing after " + story);
+        run.Until(() => Record.Bucks == bucks - cheapest.Product!.Price, 3f, what + " bought");
+        run.Until(() => !picker.gameObject.activeInHierarchy, 5f, "the picker closing after " + what);
+    }
+
+    const MetaStoryType Incident = MetaStoryType.Street_Carpet_Hole_Extra;
+    static int IncidentIndex => GameSettings.Instance.MetaStoriesExtra.FindIndex(e => e?.StoryType == Incident);
+
+    static IEnumerable<(RoomType room, HousePartSetType set)> UnpaidSets() =>
+        GameSettings.Instance.HouseRoomSettings
+            .Where(r => r != null && HomeHandler.HouseRoomsHandler.IsRoomUnlocked(r.RoomType))
+            .SelectMany(r => r.HousePartTypes.Select(set => (r.RoomType, set)))
+            .Where(x => !Record.IsProductTypePaid(x.set));
+
+    /// <summary>
+    /// Room by room, the hero put on the room's anchor and each set button the room shows tapped, the cheapest variant
+    /// bought in the picker; another day played when short of bucks.
+    /// </summary>
+    HomeScreen BuyTheRemainingSets(MainRoadRun run, HomeScreen hub, Progress progress)
+    {
+        for (var tries = 0; tries < 80 && UnpaidSets().FirstOrDefault() is { set: not HousePartSetType.None } next; tries++)
+        {
+            var rooms = HomeHandler.HouseRoomsHandler;
+            if (rooms.ActiveRoomType != next.room)
+            {
+                var hero = HomeHandler.Instance!.MainCharacter!;
+                var anchor = rooms.GetCharacterSpawnPosition(CharacterType.Hero, next.room)!;
+                Tests.Game.Level.LevelFixture.Place(run.Rt, hero, SpotOnlyIn(next.room, anchor.position));
+                run.Seconds(0.3f);
+                run.Until(() => rooms.ActiveRoomType == next.room, 2f, $"the hero in the {next.room} (at {hero.transform.position}, anchor {anchor.position}, in " +
+                    string.Join(", ", EngineObject.FindObjectsOfType<HouseRoom>().Where(r => r.IsActive).Select(r => r.RoomType)) + ")");
+                run.Seconds(0.5f);
+            }
+            // The buttons the room shows (those of the current pair).
+            var offered = run.Until(() => (hub.PaidProductSetSelectionButtons.GetValueOrDefault(next.room) ?? new List<ProductSetSelectButton>()).Where(b => b.IsActive && b.gameObject.activeInHierarchy
+                && !Record.IsProductTypePaid(b.HouseType)).ToList() is { Count: > 0 } l ? l : null, 3f, "a set button of the " + next.room + " (the room's: " + string.Join(", ",
+                    hub.PaidProductSetSelectionButtons.GetValueOrDefault(next.room)?.Select(b => $"{b.HouseType} shown {b.IsActive}") ?? Array.Empty<string>()) + ")");
+            var shown = offered.FirstOrDefault(b => Record.Bucks >= GameSettings.Instance.GetPaidProductSet(b.HouseType).Min(p => p.Price));
+            if (shown == null)
+            {
+                // Short of bucks: another day's pay.
+                hub = PlayDay(run, hub, progress);
+                hub = PlayVisit(run, hub, progress);
+                continue;
+            }
+            var picker = hub.skinElementsHandler!;
+            // The camera may still be following the hero into the room: a tap beside the button is tried again.
+            for (var tap = 0; tap < 4 && !picker.gameObject.activeInHierarchy; tap++)
+            {
+                TapWhenStill(run, shown.transform);
+                run.Seconds(0.2f);
+            }
+            run.Until(() => picker.gameObject.activeInHierarchy, 1f, $"the picker of {shown.HouseType} (button at {MainRoadRun.ScreenCentre(shown.transform)})");
+            Buy(run, picker, CheapestCell(run, picker), shown.HouseType.ToString());
+            progress.SetsBought++;
+            Track(run, progress);
+        }
+        Assert.Empty(UnpaidSets());
+        Assert.True(progress.SetsBought > 0);
+        return hub;
+    }
+
+    /// <summary>The point of the room's floor nearest its hero anchor that lies in no other room (a street anchor may stand in the house's box).</summary>
+    static Vector3 SpotOnlyIn(RoomType room, Vector3 anchor)
+    {
+        var all = EngineObject.FindObjectsOfType<HouseRoom>();
+        // Clear of the front door's trigger too, which would take the hero out to the next day.
+        var doors = EngineObject.FindObjectsOfType<HouseEntrance>().SelectMany(e => e.GetComponentsInChildren<global::Engine.Physics.Collider>()).Select(c => c.bounds).ToList();
+        bool NearDoor(Vector3 p) => doors.Any(b => p.X > b.min.X - 1.5f && p.X < b.max.X + 1.5f && p.Z > b.min.Z - 1.5f && p.Z < b.max.Z + 1.5f);
+        if (all.Where(r => r.RoomType != room).All(r => !r.ContainsPoint(anchor)) && !NearDoor(anchor)) return anchor;
+        var own = all.First(r => r.RoomType == room);
+        var best = anchor;
+        var bestDistance = float.MaxValue;
+        for (var x = -15f; x <= 15f; x += 0.5f)
+            for (var z = -15f; z <= 15f; z += 0.5f)
+            {
+                var p = anchor + new Vector3(x, 0, z);
+                if (!own.ContainsPoint(p) || NearDoor(p) || all.Any(r => r.RoomType != room && r.ContainsPoint(p))) continue;
+                var d = x * x + z * z;
+                if (d < bestDistance) { bestDistance = d; best = p; }
+            }
+        return best;
+    }
+
+    /// <summary>The next day's hub offers the incident: its object shows on the open, the bubble, dialogs and outro clear it.</summary>
+    void PlayOneIncident(MainRoadRun run, HomeScreen hub, Progress progress)
+    {
+        Assert.Null(hub.MetaExtra.ActiveStoryExtra);
+        hub = PlayDay(run, hub, progress);
+        var registry = HomeLevelObjects.Current!;
+        Assert.Equal(Incident, hub.MetaExtra.ActiveStoryExtra?.StoryType);
+        Assert.True(registry.CarpetHole!.activeSelf, "the carpet hole is not in the house as the hub opens");
+        run.Until(() => hub.MetaExtraBubble is { IsActive: true } && !hub.IsUILocked, 5f, "the incident's bubble");
+        TapWhenStill(run, hub.MetaExtraBubble!.Button!);
+        run.ReadDialogsUntil(() => Record.IsCompletedMetaStory(Incident), 40f, "the incident's end");
+        Assert.False(registry.CarpetHole.activeSelf);
+        Assert.Equal(MetaStoryType.None, Record.CurrentMetaStoryExtra);
+        progress.Incident = true;
+        Track(run, progress);
     }
 
     static void PlayMiniGame(MainRoadRun run, MiniGameScreen screen)
