@@ -21,18 +21,7 @@ public class S01_08_GeneralCat_Intro : ScenarioBehaviour, IPlayerTransformScenar
         var runner = ScenariosManager!;
         var heroSpawn = Required(_heroSpawnPoint, nameof(_heroSpawnPoint));
         var girlSpawn = Required(_girlSpawnPoint, nameof(_girlSpawnPoint));
-        var walks = new List<IEnumerator>();
-        var turns = new List<IEnumerator>();
-        if (heroSpawn != null)
-        {
-            walks.Add(PlayerCharacterActions.MovePlayerCharacter(runner, heroSpawn.position, CharactersSpeed, true));
-            turns.Add(PlayerCharacterActions.RotatePlayerCharacter(runner, heroSpawn.rotation));
-        }
-        if (girlSpawn != null)
-        {
-            walks.Add(GirlCharacterActions.MoveGirlCharacter(runner, girlSpawn.position, CharactersSpeed, false));
-            turns.Add(GirlCharacterActions.RotateGirlCharacter(runner, girlSpawn.rotation));
-        }
+        var (walks, turns) = WalksAndTurns(heroSpawn, girlSpawn);
         yield return new WaitForRoutines(walks);
         yield return new WaitForRoutines(turns);
         yield return runner.ShowDialog(MetaDialogMessages);
@@ -59,17 +48,8 @@ public class S01_08_GeneralCat_Intro : ScenarioBehaviour, IPlayerTransformScenar
             car.gameObject.SetActive(true);
             car.position = LevelObjects!.SecondLaneRoadParkingPoint;
         }
-        if (Required(_heroMeetingCatTargetPoint, nameof(_heroMeetingCatTargetPoint)) is { } hero)
-        {
-            CameraActions.SetCameraPosition(runner, hero.position);
-            PlayerCharacterActions.SetPlayerCharacterPosition(runner, hero.position);
-            PlayerCharacterActions.SetPlayerCharacterRotation(runner, hero.rotation);
-        }
-        if (Required(_girlMeetingCatTargetPoint, nameof(_girlMeetingCatTargetPoint)) is { } girl)
-        {
-            GirlCharacterActions.SetGirlCharacterPosition(runner, girl.position);
-            GirlCharacterActions.SetGirlCharacterRotation(runner, girl.rotation);
-        }
+        var hero = Required(_heroMeetingCatTargetPoint, nameof(_heroMeetingCatTargetPoint));
+        PlaceOnMarks(hero, hero, Required(_girlMeetingCatTargetPoint, nameof(_girlMeetingCatTargetPoint)));
     }
 
     Transform? DeliveryCar()

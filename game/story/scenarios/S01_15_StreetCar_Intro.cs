@@ -31,18 +31,7 @@ public class S01_15_StreetCar_Intro : ScenarioBehaviour, IPlayerTransformScenari
         var runner = ScenariosManager!;
         var heroSpawn = Required(_heroSpawnPoint, nameof(_heroSpawnPoint));
         var girlSpawn = Required(_girlSpawnPoint, nameof(_girlSpawnPoint));
-        var walks = new List<IEnumerator>();
-        var turns = new List<IEnumerator>();
-        if (heroSpawn != null)
-        {
-            walks.Add(PlayerCharacterActions.MovePlayerCharacter(runner, heroSpawn.position, CharactersSpeed, true));
-            turns.Add(PlayerCharacterActions.RotatePlayerCharacter(runner, heroSpawn.rotation));
-        }
-        if (girlSpawn != null)
-        {
-            walks.Add(GirlCharacterActions.MoveGirlCharacter(runner, girlSpawn.position, CharactersSpeed, false));
-            turns.Add(GirlCharacterActions.RotateGirlCharacter(runner, girlSpawn.rotation));
-        }
+        var (walks, turns) = WalksAndTurns(heroSpawn, girlSpawn);
         yield return new WaitForRoutines(walks);
         yield return new WaitForRoutines(turns);
 
@@ -66,18 +55,8 @@ public class S01_15_StreetCar_Intro : ScenarioBehaviour, IPlayerTransformScenari
 
     public void Skip()
     {
-        var runner = ScenariosManager!;
-        if (Required(_heroTargetPoint, nameof(_heroTargetPoint)) is { } hero)
-        {
-            CameraActions.SetCameraPosition(runner, hero.position);
-            PlayerCharacterActions.SetPlayerCharacterPosition(runner, hero.position);
-            PlayerCharacterActions.SetPlayerCharacterRotation(runner, hero.rotation);
-        }
-        if (Required(_girlTargetPoint, nameof(_girlTargetPoint)) is { } girl)
-        {
-            GirlCharacterActions.SetGirlCharacterPosition(runner, girl.position);
-            GirlCharacterActions.SetGirlCharacterRotation(runner, girl.rotation);
-        }
+        var hero = Required(_heroTargetPoint, nameof(_heroTargetPoint));
+        PlaceOnMarks(hero, hero, Required(_girlTargetPoint, nameof(_girlTargetPoint)));
     }
 
     public Transform? GetPlayerTransform() => null;

@@ -49,6 +49,42 @@ public abstract class ScenarioBehaviour : Behaviour, IScenario
         return null;
     }
 
+    /// <summary>Hero (camera following) and girl walking side by side to their points, and their turns to the points' facing; an absent point leaves its character out.</summary>
+    protected (List<IEnumerator> walks, List<IEnumerator> turns) WalksAndTurns(Transform? hero, Transform? girl)
+    {
+        var runner = ScenariosManager!;
+        var walks = new List<IEnumerator>();
+        var turns = new List<IEnumerator>();
+        if (hero != null)
+        {
+            walks.Add(PlayerCharacterActions.MovePlayerCharacter(runner, hero.position, CharactersSpeed, true));
+            turns.Add(PlayerCharacterActions.RotatePlayerCharacter(runner, hero.rotation));
+        }
+        if (girl != null)
+        {
+            walks.Add(GirlCharacterActions.MoveGirlCharacter(runner, girl.position, CharactersSpeed, false));
+            turns.Add(GirlCharacterActions.RotateGirlCharacter(runner, girl.rotation));
+        }
+        return (walks, turns);
+    }
+
+    /// <summary>A skip's end state: the camera framing <paramref name="frame"/>, hero and girl on their points.</summary>
+    protected void PlaceOnMarks(Transform? frame, Transform? hero, Transform? girl)
+    {
+        var runner = ScenariosManager!;
+        if (frame != null) CameraActions.SetCameraPosition(runner, frame.position);
+        if (hero != null)
+        {
+            PlayerCharacterActions.SetPlayerCharacterPosition(runner, hero.position);
+            PlayerCharacterActions.SetPlayerCharacterRotation(runner, hero.rotation);
+        }
+        if (girl != null)
+        {
+            GirlCharacterActions.SetGirlCharacterPosition(runner, girl.position);
+            GirlCharacterActions.SetGirlCharacterRotation(runner, girl.rotation);
+        }
+    }
+
     public void SwitchObjects()
     {
         SwitchObjects(_objectsToEnable, true);

@@ -37,18 +37,7 @@ public abstract class WalkInIntroScenarioBehaviour : ScenarioBehaviour, ISkippab
     {
         var runner = ScenariosManager!;
         BeforeWalk();
-        var walks = new List<IEnumerator>();
-        var turns = new List<IEnumerator>();
-        if (HeroTarget is { } hero)
-        {
-            walks.Add(PlayerCharacterActions.MovePlayerCharacter(runner, hero.position, CharactersSpeed, true));
-            turns.Add(PlayerCharacterActions.RotatePlayerCharacter(runner, hero.rotation));
-        }
-        if (GirlTarget is { } girl)
-        {
-            walks.Add(GirlCharacterActions.MoveGirlCharacter(runner, girl.position, CharactersSpeed, false));
-            turns.Add(GirlCharacterActions.RotateGirlCharacter(runner, girl.rotation));
-        }
+        var (walks, turns) = WalksAndTurns(HeroTarget, GirlTarget);
         yield return new WaitForRoutines(walks);
         yield return new WaitForRoutines(turns);
         if (DialogPause > 0f) yield return CommonActions.Delay(DialogPause);
@@ -58,19 +47,8 @@ public abstract class WalkInIntroScenarioBehaviour : ScenarioBehaviour, ISkippab
 
     public virtual void Skip()
     {
-        var runner = ScenariosManager!;
         var hero = HeroTarget;
-        if (SkipCameraPoint(hero) is { } frame) CameraActions.SetCameraPosition(runner, frame.position);
-        if (hero != null)
-        {
-            PlayerCharacterActions.SetPlayerCharacterPosition(runner, hero.position);
-            PlayerCharacterActions.SetPlayerCharacterRotation(runner, hero.rotation);
-        }
-        if (GirlTarget is { } girl)
-        {
-            GirlCharacterActions.SetGirlCharacterPosition(runner, girl.position);
-            GirlCharacterActions.SetGirlCharacterRotation(runner, girl.rotation);
-        }
+        PlaceOnMarks(SkipCameraPoint(hero), hero, GirlTarget);
         AfterSkip();
     }
 

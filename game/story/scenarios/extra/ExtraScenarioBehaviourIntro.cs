@@ -15,18 +15,8 @@ public class ExtraScenarioBehaviourIntro : ScenarioBehaviour, IPlayerTransformSc
     public override IEnumerator Run()
     {
         var runner = ScenariosManager!;
-        var walks = new List<IEnumerator>();
-        var turns = new List<IEnumerator>();
-        if (Required(_heroTargetPoint, nameof(_heroTargetPoint)) is { } hero)
-        {
-            walks.Add(PlayerCharacterActions.MovePlayerCharacter(runner, hero, CharactersSpeed, true));
-            turns.Add(PlayerCharacterActions.RotatePlayerCharacter(runner, hero.rotation));
-        }
-        if (Required(_girlTargetPoint, nameof(_girlTargetPoint)) is { } girl)
-        {
-            walks.Add(GirlCharacterActions.MoveGirlCharacter(runner, girl, CharactersSpeed, false));
-            turns.Add(GirlCharacterActions.RotateGirlCharacter(runner, girl.rotation));
-        }
+        var (walks, turns) = WalksAndTurns(Required(_heroTargetPoint, nameof(_heroTargetPoint)),
+            Required(_girlTargetPoint, nameof(_girlTargetPoint)));
         if (walks.Count > 0) yield return new WaitForRoutines(walks);
         if (turns.Count > 0) yield return new WaitForRoutines(turns);
         yield return CommonActions.Delay(PauseBeforeDialog);
@@ -35,18 +25,8 @@ public class ExtraScenarioBehaviourIntro : ScenarioBehaviour, IPlayerTransformSc
 
     public virtual void Skip()
     {
-        var runner = ScenariosManager!;
-        if (Required(_heroTargetPoint, nameof(_heroTargetPoint)) is { } hero)
-        {
-            CameraActions.SetCameraPosition(runner, hero.position);
-            PlayerCharacterActions.SetPlayerCharacterPosition(runner, hero.position);
-            PlayerCharacterActions.SetPlayerCharacterRotation(runner, hero.rotation);
-        }
-        if (Required(_girlTargetPoint, nameof(_girlTargetPoint)) is { } girl)
-        {
-            GirlCharacterActions.SetGirlCharacterPosition(runner, girl.position);
-            GirlCharacterActions.SetGirlCharacterRotation(runner, girl.rotation);
-        }
+        var hero = Required(_heroTargetPoint, nameof(_heroTargetPoint));
+        PlaceOnMarks(hero, hero, Required(_girlTargetPoint, nameof(_girlTargetPoint)));
     }
 
     public virtual Transform? GetPlayerTransform() => null;

@@ -23,18 +23,8 @@ public class UnlockRoomScenarioBehaviour : ScenarioBehaviour
         var runner = ScenariosManager!;
         SwitchObjects();
         Record.CompleteMetaStory(_metaStoryType, true);
-        var walks = new List<IEnumerator>();
-        var turns = new List<IEnumerator>();
-        if (Required(_heroMoveTargetPoint, nameof(_heroMoveTargetPoint)) is { } hero)
-        {
-            walks.Add(PlayerCharacterActions.MovePlayerCharacter(runner, hero, CharactersSpeed, true));
-            turns.Add(PlayerCharacterActions.RotatePlayerCharacter(runner, hero.rotation));
-        }
-        if (Required(_girlMoveTargetPoint, nameof(_girlMoveTargetPoint)) is { } girl)
-        {
-            walks.Add(GirlCharacterActions.MoveGirlCharacter(runner, girl, CharactersSpeed, false));
-            turns.Add(GirlCharacterActions.RotateGirlCharacter(runner, girl.rotation));
-        }
+        var (walks, turns) = WalksAndTurns(Required(_heroMoveTargetPoint, nameof(_heroMoveTargetPoint)),
+            Required(_girlMoveTargetPoint, nameof(_girlMoveTargetPoint)));
         if (walks.Count > 0) yield return new WaitForRoutines(walks);
         if (turns.Count > 0) yield return new WaitForRoutines(turns);
         yield return runner.HouseRoomsHandler.UnlockRoom(_roomType, runner);
