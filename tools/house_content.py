@@ -445,7 +445,7 @@ LAYOUT = {
     "General_Cat": ("LivingRoom", (1.2, 0, -0.7), 30, cat),
     "Kitchen_Fridge": ("Kitchen", (2.35, 0, 1.35), 0, fridge),
     "Kitchen_Stove": ("Kitchen", (1.2, 0, 1.4), 0, stove),
-    "Kitchen_Sink": ("Kitchen", (0.0, 0, 1.4), 0, kitchen_sink),
+    "Kitchen_Sink": ("Kitchen", (-2.25, 0, 1.4), 0, kitchen_sink),
     "Kitchen_Flowers": ("Kitchen", (-1.3, 0, 1.5), 0, lambda i: flowers(i, False)),
     "Kitchen_Table": ("Kitchen", (0.6, 0, -0.7), 0, table),
     "Kitchen_Chairs": ("Kitchen", (0.6, 0, -0.7), 0, chairs),

@@ -153,7 +153,7 @@ def incidents():
              ball("Pebble0", (-0.3, 0.03, 0.1), 0.07, "#90A4AE"), ball("Pebble1", (-0.15, 0.03, 0.25), 0.06, "#B0BEC5"),
              mesh("Weed", "cylinder", (0.05, 0.04, 0.25), (0.05, 0.08, 0.25), "#43A047"),
              drips("Drips", (0.0, 0.75, -0.6), rate=6)]),
-        ("SinkWaterAccident", "Kitchen_SinkWaterAccident", "_sinkWaterAccident", (3.0, 0.062, -1.35),
+        ("SinkWaterAccident", "Kitchen_SinkWaterAccident", "_sinkWaterAccident", (0.75, 0.062, -1.35),
          puddle("", (0, 0, 0), 1.2, 0.75) + [
              particles("Spray", (0, 1.05, 0.7), duration=1, rateOverTime=40, startLifetime=[0.35, 0.6], startSpeed=[1.6, 2.6],
                        startSize=[0.05, 0.1], startColor="#81D4FA", startColor2="#E1F5FE", randomBetweenColors=True,
