@@ -3,20 +3,13 @@ using Engine.Platform;
 using Engine.UI;
 using Tests.Game.Core;
 using Xunit;
+using static Tests.Game.Home.UiFixture;
 
 namespace Tests.Game.Home;
 
 public class PriceButtonTests
 {
     static GameStatistics Record => CoreScope.Record;
-
-    static T Child<T>(Transform parent, string name) where T : Component
-    {
-        var go = new GameObject(name);
-        go.AddComponent<RectTransform>();
-        go.transform.SetParent(parent, false);
-        return go.AddComponent<T>();
-    }
 
     static CollectionPriceButton Button(bool special = false)
     {

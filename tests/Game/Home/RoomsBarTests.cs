@@ -3,20 +3,13 @@ using Engine.UI;
 using Tests.Game.Core;
 using Tests.Game.Integration;
 using Xunit;
+using static Tests.Game.Home.UiFixture;
 
 namespace Tests.Game.Home;
 
 public class RoomsBarTests
 {
     static GameStatistics Record => CoreScope.Record;
-
-    static T Child<T>(Transform parent, string name) where T : Component
-    {
-        var go = new GameObject(name);
-        go.AddComponent<RectTransform>();
-        go.transform.SetParent(parent, false);
-        return go.AddComponent<T>();
-    }
 
     /// <summary>A bar over the rows 0, 3, 5 (thresholds 0, 3, 8) with its rooms registered.</summary>
     static UnlockRoomsProgressBar Bar(int points)
