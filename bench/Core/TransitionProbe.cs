@@ -20,19 +20,63 @@ public static class TransitionProbe
     sealed class Timeline
     {
         public readonly List<double> Ms = new();
-        public int HubReady = -1, Leave = -1, LevelActive = -1;
+        /// <summary>Per frame: the engine's measured steps (ms) and the collections that ran.</summary>
+        public readonly List<Dictionary<string, double>> Sections = new();
+        public readonly List<string> Collections = new();
+        Dictionary<string, double> _current = new();
+        int _g0, _g1, _g2;
+
+        public void Arm()
+        {
+            SectionMeter.Sink = (name, ticks) =>
+            {
+                _current.TryGetValue(name, out var v);
+                _current[name] = v + ticks * 1000.0 / Stopwatch.Frequency;
+            };
+            (_g0, _g1, _g2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        }
+
+        /// <summary>Closes a frame that took <paramref name="ms"/>.</summary>
+        public void Add(double ms)
+        {
+            Ms.Add(ms);
+            Sections.Add(_current);
+            _current = new();
+            var (g0, g1, g2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+            Collections.Add(g2 > _g2 ? "gen2" : g1 > _g1 ? "gen1" : g0 > _g0 ? "gen0" : "");
+            (_g0, _g1, _g2) = (g0, g1, g2);
+        }
+
+        string Detail(int frame)
+        {
+            if (Environment.GetEnvironmentVariable("TRANSITION_SECTIONS") != "1") return "";
+            var parts = Sections[frame].Where(kv => kv.Value >= 0.5).OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value:F1}");
+            var gc = Collections[frame].Length > 0 ? " [" + Collections[frame] + "]" : "";
+            return "\n    frame " + frame + ": " + string.Join(", ", parts) + gc;
+        }
+        public int HubReady = -1, Leave = -1, LevelActive = -1, Return = -1, HubBack = -1;
         public double BootCallMs;
 
         public void Print(string mode)
         {
             int bootEnd = HubReady < 0 ? Ms.Count : HubReady;
             var boot = Ms.Take(bootEnd).Select((ms, i) => (ms, i)).OrderByDescending(p => p.ms).FirstOrDefault();
-            Console.WriteLine($"{mode}: boot call {BootCallMs:F1} ms, worst boot frame {boot.ms:F1} ms (frame {boot.i}), hub ready at frame {HubReady}");
+            Console.WriteLine($"{mode}: boot call {BootCallMs:F1} ms, worst boot frame {boot.ms:F1} ms (frame {boot.i}), hub ready at frame {HubReady}" + Detail(boot.i));
             if (Leave < 0) { Console.WriteLine($"{mode}: the next day was not reached"); return; }
-            var transition = Ms.Skip(Leave).Select((ms, i) => (ms, i)).OrderByDescending(p => p.ms).Take(3).ToList();
-            var p50 = Ms.Skip(Leave).OrderBy(x => x).ElementAt((Ms.Count - Leave) / 2);
-            Console.WriteLine($"{mode}: transition from frame {Leave}, level active at +{LevelActive - Leave}; worst frames "
-                + string.Join(", ", transition.Select(t => $"{t.ms:F1} ms (+{t.i})")) + $"; median {p50:F2} ms");
+            Span(mode, "hub to level", Leave, Return < 0 ? Ms.Count : Return, $"level active at +{LevelActive - Leave}");
+            if (Return >= 0) Span(mode, "level to hub", Return, Ms.Count, HubBack < 0 ? "the hub did not come back" : $"hub back at +{HubBack - Return}");
+        }
+
+        void Span(string mode, string what, int from, int to, string note)
+        {
+            var worst = Ms.Skip(from).Take(to - from).Select((ms, i) => (ms, i)).OrderByDescending(p => p.ms).Take(3).ToList();
+            var p50 = Ms.Skip(from).Take(to - from).OrderBy(x => x).ElementAt((to - from) / 2);
+            Console.WriteLine($"{mode}: {what} from frame {from}, {note}; worst frames "
+                + string.Join(", ", worst.Select(t => $"{t.ms:F1} ms (+{t.i})")) + $"; median {p50:F2} ms"
+                + string.Concat(worst.Select(t => Detail(from + t.i))));
+            if (Environment.GetEnvironmentVariable("TRANSITION_SECTIONS") == "1")
+                for (int i = from; i < to; i++)
+                    if (Ms[i] > 20) Console.WriteLine($"  +{i - from} {Ms[i]:F1} ms" + Detail(i));
         }
     }
 
@@ -65,13 +109,20 @@ public static class TransitionProbe
             hub.NextDay();
         }
         if (t.Leave >= 0 && t.LevelActive < 0 && GameState.Instance?.LoadedScene is { } s && s.name.StartsWith("Level")) t.LevelActive = frame;
-        return !(t.LevelActive >= 0 && frame >= t.LevelActive + AfterLevel) && frame < 3000;
+        if (t.LevelActive >= 0 && t.Return < 0 && frame >= t.LevelActive + AfterLevel && GameState.Instance is { } flow)
+        {
+            t.Return = frame + 1;
+            flow.GoHomeScreen("bench", true, null);
+        }
+        if (t.Return >= 0 && t.HubBack < 0 && frame > t.Return && hub != null && GameState.Instance?.LoadedScene is null) t.HubBack = frame;
+        return !(t.HubBack >= 0 && frame >= t.HubBack + AfterLevel) && frame < 4000;
     }
 
     public static void Headless()
     {
         Log.WriteToStderr = false;
         var t = new Timeline();
+        t.Arm();
         var rt = EngineRuntime.Reset();
         FreshRecord();
         Game.GameBoot.StartScene = Game.GameBoot.BootScene;
@@ -82,7 +133,7 @@ public static class TransitionProbe
         {
             sw.Restart();
             rt.Tick(Frame);
-            t.Ms.Add(sw.Elapsed.TotalMilliseconds);
+            t.Add(sw.Elapsed.TotalMilliseconds);
             if (!Step(t, frame)) break;
         }
         t.Print("headless");
@@ -92,6 +143,7 @@ public static class TransitionProbe
     {
         Log.WriteToStderr = false;
         var t = new Timeline();
+        t.Arm();
         var rt = EngineRuntime.Reset();
         rt.TargetFrameRate = 100_000;
         FreshRecord();
@@ -100,7 +152,7 @@ public static class TransitionProbe
         var sw = new Stopwatch();
         WindowHost.Run(new HostOptions
         {
-            Frames = 3000, Width = 540, Height = 960,
+            Frames = 4000, Width = 540, Height = 960,
             Boot = r =>
             {
                 var boot = Stopwatch.StartNew();
@@ -110,7 +162,7 @@ public static class TransitionProbe
             },
             AfterFrame = _ =>
             {
-                t.Ms.Add(sw.Elapsed.TotalMilliseconds);
+                t.Add(sw.Elapsed.TotalMilliseconds);
                 sw.Restart();
                 return Step(t, frame++);
             },

@@ -10,7 +10,7 @@ namespace Engine.Content;
 /// </summary>
 public static class SceneFileLoader
 {
-    sealed class Pending
+    internal sealed class Pending
     {
         public required Component Component;
         public required JObject Data;
@@ -21,7 +21,9 @@ public static class SceneFileLoader
     public static void LoadScene(string fullPath, GameScene scene)
     {
         var fileName = Path.GetFileName(fullPath);
+        var m = SectionMeter.Begin();
         var root = ParseFile(fullPath);
+        SectionMeter.End("load.parse", m);
         if (root is null) throw new InvalidDataException($"scene file '{fileName}' could not be read");
         scene.Settings = root["settings"] as JObject;
         BuildObjects(root, fileName, null);
@@ -30,38 +32,21 @@ public static class SceneFileLoader
     /// <summary>Builds the objects of a parsed file under a parent; returns the root objects made.</summary>
     public static List<GameObject> BuildObjects(JObject root, string fileName, Transform? parent)
     {
-        var ctx = new SceneFileContext(fileName);
-        var pending = new List<Pending>();
-        var made = new List<GameObject>();
+        var build = new SceneFileBuild(root, fileName, parent);
         var rt = EngineRuntime.Current;
         rt.BeginDeferredWake();
         try
         {
-            if (root["objects"] is JArray objects)
-            {
-                foreach (var o in objects.OfType<JObject>())
-                {
-                    var go = BuildObject(o, parent, "", ctx, pending, null);
-                    if (go is not null) made.Add(go);
-                }
-            }
-            else if (root["name"] is not null || root["components"] is not null || root["template"] is not null)
-            {
-                var go = BuildObject(root, parent, "", ctx, pending, null);
-                if (go is not null) made.Add(go);
-            }
-            var serializer = ContentJson.CreateSerializer(ctx);
-            foreach (var p in pending) Populate(p, serializer, fileName);
-            foreach (var p in pending) if (p.Component is ILoadedFromData l) Guard(l.OnLoadedFromData, fileName, p.ObjectPath);
+            while (build.Step()) { }
         }
         finally
         {
             rt.EndDeferredWake();
         }
-        return made;
+        return build.Made;
     }
 
-    static void Guard(Action a, string file, string path)
+    internal static void Guard(Action a, string file, string path)
     {
         try { a(); } catch (Exception e) { Log.Exception(e, $"{file}: object '{path}'"); }
     }
@@ -84,7 +69,8 @@ public static class SceneFileLoader
         }
     }
 
-    static GameObject? BuildObject(JObject o, Transform? parent, string parentPath, SceneFileContext ctx, List<Pending> pending, GameObject? existing)
+    /// <summary>Makes one object of a file (from its template or new), its properties and components; not its children.</summary>
+    internal static GameObject BuildObjectHead(JObject o, Transform? parent, string parentPath, SceneFileContext ctx, List<Pending> pending, GameObject? existing, out string path)
     {
         var name = o["name"]?.Value<string>();
         GameObject go;
@@ -110,7 +96,7 @@ public static class SceneFileLoader
             if (parent is not null) go.transform.SetParent(parent, false);
         }
         if (name is not null) go.name = name;
-        var path = parentPath.Length == 0 ? go.name : parentPath + "/" + go.name;
+        path = parentPath.Length == 0 ? go.name : parentPath + "/" + go.name;
         ctx.RegisterTree(path, go);
 
         try { ApplyObjectProperties(o, go, ctx.FileName, path); }
@@ -148,19 +134,6 @@ public static class SceneFileLoader
             }
         }
 
-        if (o["children"] is JArray children)
-        {
-            foreach (var child in children.OfType<JObject>())
-            {
-                GameObject? merge = null;
-                var childName = child["name"]?.Value<string>();
-                if (child["template"] is null && childName is not null)
-                    merge = go.transform.Find(childName)?.gameObject;
-                BuildObject(child, go.transform, path, ctx, pending, merge);
-            }
-        }
-
-        if (o["active"] is JToken active && active.Type == JTokenType.Boolean) go.SetActive(active.Value<bool>());
         return go;
     }
 
@@ -186,7 +159,7 @@ public static class SceneFileLoader
         _ = conv;
     }
 
-    static void Populate(Pending p, JsonSerializer serializer, string file)
+    internal static void Populate(Pending p, JsonSerializer serializer, string file)
     {
         var comp = p.Component;
         var type = comp.GetType();

@@ -22,6 +22,7 @@ public static class TemplateLibrary
             Log.Error($"Template '{path}' contains itself");
             return null;
         }
+        var m = SectionMeter.Begin();
         var rt = EngineRuntime.Current;
         var wasAssets = rt.BuildingAssets;
         rt.BuildingAssets = true;
@@ -54,6 +55,7 @@ public static class TemplateLibrary
         {
             rt.BuildingAssets = wasAssets;
             s_loading.Remove(path);
+            SectionMeter.End("template.load", m);
         }
     }
 

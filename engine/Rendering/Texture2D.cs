@@ -177,6 +177,7 @@ public sealed class Texture2D : Texture
         if (_gpu.Id != 0 && (_gpu.Width != _width || _gpu.Height != _height)) ReleaseGpu();
         if (_gpu.Id == 0)
         {
+            var m = SectionMeter.Begin();
             unsafe
             {
                 fixed (byte* p = FlippedRows())
@@ -188,6 +189,7 @@ public sealed class Texture2D : Texture
             ApplySampling(_gpu);
             GpuResources.Track(this);
             _gpuDirty = false;
+            SectionMeter.End("gpu.texture", m);
         }
         else if (_gpuDirty)
         {

@@ -37,8 +37,8 @@ public sealed partial class EngineRuntime
     readonly OrderedRegistry<Behaviour> _allBehaviours = new();
 
     internal int _deferDepth;
-    readonly List<GameObject> _deferredWake = new();
-    readonly HashSet<GameObject> _deferredWakeSet = new(ReferenceEqualityComparer.Instance);
+    List<GameObject> _deferredWake = new();
+    HashSet<GameObject> _deferredWakeSet = new(ReferenceEqualityComparer.Instance);
 
     public EngineRuntime(int seed = 12345)
     {
@@ -144,8 +144,13 @@ public sealed partial class EngineRuntime
         GameTime += DeltaTime;
         Input.BeginFrame(this);
 
+        var m = SectionMeter.Begin();
         Scenes.ProcessPending();
+        SectionMeter.End("scenes", m);
+        m = SectionMeter.Begin();
         FlushStarts();
+        SectionMeter.End("start", m);
+        m = SectionMeter.Begin();
 
         // fixed steps due
         _fixedAccumulator += DeltaTime;
@@ -160,17 +165,34 @@ public sealed partial class EngineRuntime
             }
         }
 
+        SectionMeter.End("fixed", m);
+        m = SectionMeter.Begin();
         RunPhase(FramePhase.Input);
         FlushStarts();
+        SectionMeter.End("input+start", m);
+        m = SectionMeter.Begin();
         _updateList.Run(b => b.CallUpdate());
+        SectionMeter.End("update", m);
+        m = SectionMeter.Begin();
         Coroutines.Resume(Coroutine.WaitKind.Frame);
+        SectionMeter.End("coroutines", m);
+        m = SectionMeter.Begin();
         RunPhase(FramePhase.Tweens);
+        SectionMeter.End("tweens", m);
+        m = SectionMeter.Begin();
         _lateList.Run(b => b.CallLateUpdate());
+        SectionMeter.End("late", m);
+        m = SectionMeter.Begin();
         RunPhase(FramePhase.PreRender);
+        SectionMeter.End("prerender", m);
+        m = SectionMeter.Begin();
         RunPhase(FramePhase.Render);
+        SectionMeter.End("render", m);
+        m = SectionMeter.Begin();
         Coroutines.Resume(Coroutine.WaitKind.EndOfFrame);
         ProcessDestroys();
         RunPhase(FramePhase.EndOfFrame);
+        SectionMeter.End("endofframe", m);
         Input.EndFrame();
     }
 
@@ -236,6 +258,11 @@ public sealed partial class EngineRuntime
         var list = _deferredWake.ToArray();
         _deferredWake.Clear();
         _deferredWakeSet.Clear();
+        WakeAll(list);
+    }
+
+    void WakeAll(IReadOnlyList<GameObject> list)
+    {
         foreach (var go in list)
             if (!go._destroyed && go.activeInHierarchy) WakeObject(go);
     }
@@ -472,6 +499,7 @@ public sealed partial class EngineRuntime
             if (b.isActiveAndEnabled)
                 try { b.OnApplicationQuit(); } catch (Exception e) { Log.Exception(e, "OnApplicationQuit"); }
         try { ApplicationQuitting?.Invoke(); } catch (Exception e) { Log.Exception(e, "quit handler"); }
+        Scenes.DropPrepared();
         foreach (var s in ScenesForFind().ToArray())
             foreach (var root in s.RootsLive.ToArray()) DestroyNow(root);
         Coroutines.Clear();

@@ -12,6 +12,9 @@ public static class SceneManager
     public static SceneOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Additive) => M.LoadSceneAsync(name, mode);
     public static SceneOperation? UnloadSceneAsync(GameScene? scene) => M.UnloadSceneAsync(scene);
     public static SceneOperation? UnloadSceneAsync(string name) => M.UnloadSceneAsync(name);
+    public static bool PrepareScene(string name) => M.PrepareScene(name);
+    public static bool IsPrepared(string name) => M.IsPrepared(name);
+    public static void CancelPrepared(string name) => M.CancelPrepared(name);
     public static GameScene GetActiveScene() => M.GetActiveScene();
     public static bool SetActiveScene(GameScene scene) => M.SetActiveScene(scene);
     public static GameScene? GetSceneByName(string name) => M.GetSceneByName(name);

@@ -5,6 +5,7 @@ public sealed class SceneManagerCore
 {
     readonly EngineRuntime _rt;
     readonly List<(SceneOperation op, bool load, LoadSceneMode mode, GameScene? target, int frame)> _pending = new();
+    readonly List<ScenePreparation> _prepared = new();
 
     internal SceneManagerCore(EngineRuntime rt) { _rt = rt; }
 
@@ -43,6 +44,61 @@ public sealed class SceneManagerCore
         return op.Succeeded ? op.Scene : null;
     }
 
+    /// <summary>
+    /// Starts preparing a scene file ahead of its load: read and parsed on a worker, then its objects built a little
+    /// each frame, dormant and out of sight. The next load of that name takes them over and only wakes them, so the
+    /// load's own frame is short; what the scene sees when it wakes is the same. Scenes made by builders are not
+    /// prepared (false). An unused preparation is dropped after a while, or with <see cref="CancelPrepared"/>.
+    /// </summary>
+    public bool PrepareScene(string name)
+    {
+        if (_prepared.Exists(p => p.Name == name)) return true;
+        var path = SceneSources.FilePath(name);
+        if (path is null) return false;
+        _prepared.Add(new ScenePreparation(name, path, _rt.FrameCount));
+        return true;
+    }
+
+    /// <summary>True once a scene's preparation has built all its objects.</summary>
+    public bool IsPrepared(string name) => _prepared.Exists(p => p.Name == name && p.Ready);
+
+    /// <summary>Drops a scene's preparation and what it built.</summary>
+    public void CancelPrepared(string name)
+    {
+        var i = _prepared.FindIndex(p => p.Name == name);
+        if (i < 0) return;
+        var p = _prepared[i];
+        _prepared.RemoveAt(i);
+        p.Drop(_rt);
+    }
+
+    internal void DropPrepared()
+    {
+        foreach (var p in _prepared.ToArray()) p.Drop(_rt);
+        _prepared.Clear();
+    }
+
+    ScenePreparation? TakePrepared(string name)
+    {
+        var i = _prepared.FindIndex(p => p.Name == name);
+        if (i < 0) return null;
+        var p = _prepared[i];
+        _prepared.RemoveAt(i);
+        return p.Finish(_rt) ? p : null;
+    }
+
+    void AdvancePrepared()
+    {
+        for (int i = 0; i < _prepared.Count; i++)
+        {
+            var p = _prepared[i];
+            p.Advance(_rt);
+            if (!p.Expired(_rt.FrameCount)) continue;
+            _prepared.RemoveAt(i--);
+            p.Drop(_rt);
+        }
+    }
+
     public GameScene GetActiveScene() => _rt.ActiveScene;
 
     public bool SetActiveScene(GameScene scene)
@@ -62,6 +118,7 @@ public sealed class SceneManagerCore
 
     internal void ProcessPending()
     {
+        if (_prepared.Count > 0) AdvancePrepared();
         if (_pending.Count == 0) return;
         var due = _pending.Where(p => p.frame < _rt.FrameCount).ToList();
         foreach (var p in due) _pending.Remove(p);
@@ -74,6 +131,11 @@ public sealed class SceneManagerCore
 
     void DoLoad(SceneOperation op, LoadSceneMode mode)
     {
+        if (TakePrepared(op.SceneName) is { } prepared)
+        {
+            AdoptPrepared(op, mode, prepared);
+            return;
+        }
         var source = SceneSources.Find(op.SceneName);
         if (source is null)
         {
@@ -94,6 +156,7 @@ public sealed class SceneManagerCore
         _rt.BuildingScene = scene;
         _rt.BeginDeferredWake();
         bool ok = true;
+        var m = SectionMeter.Begin();
         try { source(scene); }
         catch (Exception e)
         {
@@ -103,7 +166,10 @@ public sealed class SceneManagerCore
         finally
         {
             scene.isLoaded = true;
+            SectionMeter.End("load.source", m);
+            m = SectionMeter.Begin();
             _rt.EndDeferredWake();
+            SectionMeter.End("load.wake", m);
             _rt.BuildingScene = prevBuilding;
         }
         if (!ok)
@@ -112,16 +178,51 @@ public sealed class SceneManagerCore
             op.Complete(false, $"Scene '{op.SceneName}' failed to build");
             return;
         }
+        Loaded(op, mode, scene);
+    }
+
+    /// <summary>A prepared scene joins the loaded ones and its objects wake, as a whole-file load would wake them.</summary>
+    void AdoptPrepared(SceneOperation op, LoadSceneMode mode, ScenePreparation prepared)
+    {
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var s in _rt.LoadedScenes.ToArray())
+                if (s.isLoaded && !s.Unloading) UnloadNow(s);
+        }
+        var scene = prepared.Scene;
+        _rt.AddScene(scene);
+        op.Scene = scene;
+        var prevBuilding = _rt.BuildingScene;
+        _rt.BuildingScene = scene;
+        var m = SectionMeter.Begin();
+        try
+        {
+            scene.isLoaded = true;
+            _rt.WakeDormant(prepared.Dormant);
+        }
+        finally { _rt.BuildingScene = prevBuilding; }
+        SectionMeter.End("load.wake", m);
+        Loaded(op, mode, scene);
+    }
+
+    void Loaded(SceneOperation op, LoadSceneMode mode, GameScene scene)
+    {
         if (mode == LoadSceneMode.Single || _rt.ActiveScene.name == "Untitled" && _rt.ActiveScene.rootCount == 0)
             SetActiveScene(scene);
+        var m = SectionMeter.Begin();
         try { sceneLoaded?.Invoke(scene, mode); }
         catch (Exception e) { Log.Exception(e, "sceneLoaded handler"); }
+        SectionMeter.End("load.sceneLoaded", m);
+        m = SectionMeter.Begin();
         op.Complete(true);
+        SectionMeter.End("load.completed", m);
     }
 
     void DoUnload(SceneOperation op, GameScene scene)
     {
+        var m = SectionMeter.Begin();
         UnloadNow(scene);
+        SectionMeter.End("unload", m);
         op.Complete(true);
     }
 

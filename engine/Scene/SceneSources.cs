@@ -12,6 +12,14 @@ public static class SceneSources
 
     public static bool Exists(string sceneName) => Find(sceneName) is not null;
 
+    /// <summary>The scene file of a name, when no builder makes that scene.</summary>
+    internal static string? FilePath(string sceneName)
+    {
+        if (s_builders.ContainsKey(sceneName)) return null;
+        var path = ContentPaths.TryResolve("scenes/" + sceneName + ".json");
+        return path is not null && File.Exists(path) ? path : null;
+    }
+
     internal static Action<GameScene>? Find(string sceneName)
     {
         if (s_builders.TryGetValue(sceneName, out var b)) return b;

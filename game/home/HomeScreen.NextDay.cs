@@ -32,6 +32,7 @@ public sealed partial class HomeScreen
     {
         if (_leaving) return;
         _leaving = true;
+        GameState.Instance?.PrepareNextLevel();
         if (_needCheckMetaBubbleIgnoring && Meta.ActiveStory != null)
             Record.MetaBubbleWasIgnored = true;
         if (_subscribedHome != null) _subscribedHome.OnLeftHome -= LeaveThroughDoor;

@@ -24,7 +24,9 @@ internal static class GpuMeshCache
         e ??= new Entry();
         e.Version = mesh.version;
         e.LastUsed = s_frame;
+        var m = SectionMeter.Begin();
         (e.Parts, e.Sources) = Build(mesh);
+        SectionMeter.End("gpu.mesh", m);
         s_entries[mesh] = e;
         return e.Parts;
     }

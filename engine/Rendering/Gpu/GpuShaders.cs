@@ -45,6 +45,7 @@ internal static class GpuShaders
     public static Program Get(Shader shader)
     {
         if (s_programs.TryGetValue(shader.name, out var p)) return p;
+        var m = SectionMeter.Begin();
         p = new Program();
         var vs = string.IsNullOrEmpty(shader.VertexSource) ? GlslSources.DefaultVertex(shader.Kind) : shader.VertexSource;
         var fs = string.IsNullOrEmpty(shader.FragmentSource) ? GlslSources.UnlitFragment : shader.FragmentSource;
@@ -54,6 +55,7 @@ internal static class GpuShaders
         p.Material = Raylib.LoadMaterialDefault();
         if (p.Valid) p.Material.Shader = p.Shader;
         s_programs[shader.name] = p;
+        SectionMeter.End("gpu.shader", m);
         return p;
     }
 

@@ -16,10 +16,27 @@ public partial class GameState
     int _levelPlay;
     int _completedPlay = -1;
     Sequence? _pendingCompletion;
+    string? _preparedLevel;
+
+    /// <summary>The level scene the next level load opens: the record says whether it is the next day's.</summary>
+    string NextLevelScene()
+    {
+        var record = Record;
+        return record.NeedIncreaseLevel ? record.GetNextLevel().Scene : record.GetCurrentLevel().Scene;
+    }
+
+    /// <summary>Starts building the next level's objects ahead, while the shade covers the way there.</summary>
+    public void PrepareNextLevel()
+    {
+        var name = NextLevelScene();
+        if (_preparedLevel is { } old && old != name) SceneManager.CancelPrepared(old);
+        _preparedLevel = SceneManager.PrepareScene(name) ? name : null;
+    }
 
     /// <summary>Leaves the loaded level (if any) behind the shade and loads the next one.</summary>
     public void LoadNextScene()
     {
+        PrepareNextLevel();
         var scene = LoadedScene;
         var hud = HUDManager.Instance;
         if (scene is null)
@@ -98,6 +115,7 @@ public partial class GameState
 
     void OpenHome(bool showTransitShadow, Action? callback)
     {
+        SceneManager.PrepareScene(HomeScreen.SceneName);
         // The hub lies under the HUD, whose elements it shows; screens opened over it come above both.
         void HubLoaded(GameScene scene, LoadSceneMode mode)
         {
@@ -120,19 +138,16 @@ public partial class GameState
         var record = Record;
         var days = Math.Max(1, Settings.DaysPerWeek);
         if (record.GetCurrentLevel().Level % days == 0) PlayBgm();
-        string name;
-        if (record.NeedIncreaseLevel)
-        {
-            name = record.GetNextLevel().Scene;
-            record.LevelIndex += 1;
-        }
-        else name = record.GetCurrentLevel().Scene;
+        var name = NextLevelScene();
+        if (record.NeedIncreaseLevel) record.LevelIndex += 1;
         record.NeedIncreaseLevel = false;
         LoadLevel(name);
     }
 
     void LoadLevel(string levelName)
     {
+        if (_preparedLevel is { } prepared && prepared != levelName) SceneManager.CancelPrepared(prepared);
+        _preparedLevel = null;
         HintArrowFactory.ReturnAll();
         CancelPendingCompletion();
         var handled = false;

@@ -1,0 +1,111 @@
+using Engine.Content;
+using Newtonsoft.Json.Linq;
+
+namespace Engine;
+
+/// <summary>
+/// A scene file read, parsed and built ahead of its load: the file is read and parsed on a worker thread, then its
+/// objects are built a fixed number of steps a frame, dormant, in a scene that is not among the loaded ones. The
+/// schedule counts frames, never time, so a run does the same work on the same frames on any machine.
+/// </summary>
+internal sealed class ScenePreparation
+{
+    /// <summary>Frames the worker has to parse before the build starts (waiting for it if it is slower).</summary>
+    public const int ParseFrames = 8;
+    /// <summary>Frames the build is spread over; each frame does at least <see cref="MinStepsPerFrame"/> steps.</summary>
+    public const int BuildFrames = 24;
+    /// <summary>Build steps a frame at the least: each makes one object or fills one component.</summary>
+    public const int MinStepsPerFrame = 16;
+    /// <summary>Frames a finished preparation waits for its load before it is dropped.</summary>
+    public const int KeepFrames = 1800;
+
+    readonly string _fileName;
+    readonly Task<JObject?> _parse;
+    readonly int _startFrame;
+    readonly HashSet<GameObject> _dormantSet = new(ReferenceEqualityComparer.Instance);
+    SceneFileBuild? _build;
+    int _stepsPerFrame;
+    int _readyFrame = -1;
+
+    public ScenePreparation(string name, string fullPath, int frame)
+    {
+        Name = name;
+        _fileName = Path.GetFileName(fullPath);
+        _startFrame = frame;
+        Scene = new GameScene(name);
+        _parse = Task.Run(() => Parse(fullPath));
+    }
+
+    public string Name { get; }
+    /// <summary>The scene the objects are built into; it joins the loaded scenes when the load takes it over.</summary>
+    public GameScene Scene { get; }
+    /// <summary>The objects to wake when the scene is loaded, in the order a whole-file load wakes them.</summary>
+    public List<GameObject> Dormant { get; } = new();
+    public bool Failed { get; private set; }
+    public bool Ready => !Failed && _build is { Done: true };
+
+    /// <summary>True once a finished preparation has waited too long for its load.</summary>
+    public bool Expired(int frame) => Failed || _readyFrame >= 0 && frame - _readyFrame > KeepFrames;
+
+    /// <summary>This frame's share of the work.</summary>
+    public void Advance(EngineRuntime rt)
+    {
+        if (Failed || Ready || rt.FrameCount - _startFrame < ParseFrames) return;
+        Run(rt, false);
+    }
+
+    /// <summary>Does what is left at once; false when the preparation failed (its objects are gone then).</summary>
+    public bool Finish(EngineRuntime rt)
+    {
+        if (!Failed && !Ready) Run(rt, true);
+        return !Failed;
+    }
+
+    /// <summary>Destroys what was built (never woken: no OnDestroy runs).</summary>
+    public void Drop(EngineRuntime rt)
+    {
+        foreach (var root in Scene.RootsLive.ToArray()) rt.DestroyNow(root);
+        Dormant.Clear();
+        _dormantSet.Clear();
+    }
+
+    void Run(EngineRuntime rt, bool all)
+    {
+        if (_build is null)
+        {
+            var root = _parse.Result;
+            if (root is null)
+            {
+                // The load reads the file again and reports what is wrong with it.
+                Failed = true;
+                return;
+            }
+            Scene.Settings = root["settings"] as JObject;
+            _build = new SceneFileBuild(root, _fileName, null);
+            _stepsPerFrame = Math.Max(MinStepsPerFrame, (_build.EstimatedSteps + BuildFrames - 1) / BuildFrames);
+        }
+        var build = _build;
+        var steps = all ? int.MaxValue : _stepsPerFrame;
+        try
+        {
+            rt.BuildDormant(Scene, Dormant, _dormantSet, () =>
+            {
+                for (int i = 0; i < steps && build.Step(); i++) { }
+            });
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Scene '{Name}' could not be built ahead ({e.Message}); it is built when it loads");
+            Failed = true;
+            Drop(rt);
+            return;
+        }
+        if (build.Done) _readyFrame = rt.FrameCount;
+    }
+
+    static JObject? Parse(string fullPath)
+    {
+        try { return JToken.Parse(File.ReadAllText(fullPath)) as JObject; }
+        catch (Exception) { return null; }
+    }
+}
