@@ -9,6 +9,9 @@ public abstract class Component : EngineObject
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached");
     public Transform transform => gameObject.transform;
 
+    /// <summary>Tells the UI that an input of its layout or draw list on this object changed.</summary>
+    internal void MarkUIInputChanged() => _gameObject?.transform.MarkUIChanged();
+
     public override string name { get => _gameObject?.name ?? ""; set { if (_gameObject is not null) _gameObject.name = value; } }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
     public bool CompareTag(string t) => gameObject.CompareTag(t);

@@ -286,6 +286,7 @@ public sealed partial class EngineRuntime
     {
         if (b._enabledCalled || b._destroyed) return;
         b._enabledCalled = true;
+        b._gameObject?.transform.MarkUIChanged();
         if (b._flags.HasUpdate) _updateList.Add(b);
         if (b._flags.HasFixedUpdate) _fixedList.Add(b);
         if (b._flags.HasLateUpdate) _lateList.Add(b);
@@ -297,6 +298,7 @@ public sealed partial class EngineRuntime
     {
         if (!b._enabledCalled) return;
         b._enabledCalled = false;
+        b._gameObject?.transform.MarkUIChanged();
         _updateList.Remove(b);
         _fixedList.Remove(b);
         _lateList.Remove(b);
@@ -404,6 +406,7 @@ public sealed partial class EngineRuntime
             }
         }
         var parent = go.transform.parent;
+        parent?.MarkUIChanged();
         if (parent is not null) parent._children.Remove(go.transform);
         else go.scene?.RemoveRoot(go);
         foreach (var g in all) { g._destroyed = true; g._destroyRequested = true; }
@@ -419,7 +422,7 @@ public sealed partial class EngineRuntime
     {
         c.InternalDestroy();
         c._destroyed = true;
-        if (c._gameObject is { } owner && owner._components.Remove(c)) owner._componentsVersion++;
+        if (c._gameObject is { } owner && owner._components.Remove(c)) { owner._componentsVersion++; owner.transform.MarkUIChanged(); }
         if (c is Behaviour b) _allBehaviours.Remove(b);
     }
 

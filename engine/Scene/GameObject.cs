@@ -54,6 +54,7 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value) return;
         var was = _activeInHierarchy;
         _activeSelf = value;
+        transform.MarkUIChanged();
         OnHierarchyActiveMaybeChanged(was);
     }
 
@@ -113,6 +114,7 @@ public sealed class GameObject : EngineObject
         c._gameObject = this;
         _components.Add(c);
         _componentsVersion++;
+        transform.MarkUIChanged();
         EngineRuntime.Current.OnComponentAdded(this, c);
     }
 
@@ -138,6 +140,7 @@ public sealed class GameObject : EngineObject
         transform = t;
         old._destroyed = true;
         t.MarkDirty();
+        t.MarkUIChanged();
         return t;
     }
 

@@ -18,6 +18,14 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Raised after this transform's world pose changed through one of its setters.</summary>
     internal int _version;
 
+    /// <summary>
+    /// Bumped on this transform and every one above it when something the UI lays out or draws from changed below:
+    /// activation, components, enabling, parenting, sibling order, a rect's local position or a UI property.
+    /// </summary>
+    internal int _uiStamp;
+    /// <summary>Whether a write to the local position changes UI layout input (a rect transform not driven by its canvas).</summary>
+    internal bool _uiTracksLocalPosition;
+
     public Transform? parent
     {
         get => _parent;
@@ -34,7 +42,7 @@ public class Transform : Component, IEnumerable<Transform>
     public IEnumerator<Transform> GetEnumerator() => _children.ToList().GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); if (_uiTracksLocalPosition) MarkUIChanged(); } }
     public Quaternion localRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
     public Vector3 localScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
     public Vector3 localEulerAngles { get => QuaternionUtil.ToEuler(_localRotation); set => localRotation = QuaternionUtil.Euler(value); }
@@ -63,7 +71,11 @@ public class Transform : Component, IEnumerable<Transform>
     public Matrix4x4 worldToLocalMatrix { get { Matrix4x4.Invert(localToWorldMatrix, out var inv); return inv; } }
 
     public void SetPositionAndRotation(Vector3 p, Quaternion r) { position = p; rotation = r; }
-    public void SetLocalPositionAndRotation(Vector3 p, Quaternion r) { _localPosition = p; _localRotation = Quaternion.Normalize(r); MarkDirty(); }
+    public void SetLocalPositionAndRotation(Vector3 p, Quaternion r)
+    {
+        _localPosition = p; _localRotation = Quaternion.Normalize(r); MarkDirty();
+        if (_uiTracksLocalPosition) MarkUIChanged();
+    }
 
     public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
     public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, worldToLocalMatrix);
@@ -108,6 +120,7 @@ public class Transform : Component, IEnumerable<Transform>
 
         var oldScene = gameObject.scene;
         var asset = gameObject.isAsset;
+        _parent?.MarkUIChanged();
         if (_parent is not null) _parent._children.Remove(this);
         else oldScene?.RemoveRoot(gameObject);
         _parent = newParent;
@@ -132,6 +145,7 @@ public class Transform : Component, IEnumerable<Transform>
             _localScale = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), Div(ws.Z, ps.Z));
         }
         MarkDirty();
+        MarkUIChanged();
         gameObject.OnHierarchyActiveMaybeChanged(wasActive);
         gameObject.NotifyParentChanged();
     }
@@ -153,6 +167,7 @@ public class Transform : Component, IEnumerable<Transform>
             list.Insert(Math.Clamp(index, 0, list.Count), this);
         }
         else gameObject.scene?.SetRootIndex(gameObject, index);
+        MarkUIChanged();
         gameObject.NotifyParentChanged();
     }
 
@@ -214,6 +229,13 @@ public class Transform : Component, IEnumerable<Transform>
         _localRotation = from._localRotation;
         _localScale = from._localScale;
         MarkDirty();
+        MarkUIChanged();
+    }
+
+    /// <summary>Tells the UI that what it lays out or draws from changed on this object (see <see cref="_uiStamp"/>).</summary>
+    internal void MarkUIChanged()
+    {
+        for (var t = this; t is not null; t = t._parent) t._uiStamp++;
     }
 
     /// <summary>Hook for subclasses (rect transforms) when the parent changes.</summary>

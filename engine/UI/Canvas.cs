@@ -18,12 +18,15 @@ public sealed class Canvas : Behaviour
     public bool _overrideSorting;
 
     internal int _registrationIndex;
+    /// <summary>The root rect's UI stamp when this canvas was last laid out as a root (see <see cref="UISystem"/>).</summary>
+    [NonSerialized] internal int _laidOutStamp;
+    [NonSerialized] internal bool _laidOut;
 
-    public RenderMode renderMode { get => _renderMode; set { _renderMode = value; UpdateRootPlacement(); } }
-    public Camera? worldCamera { get => _worldCamera; set { _worldCamera = value; UpdateRootPlacement(); } }
-    public float planeDistance { get => _planeDistance; set { _planeDistance = value; UpdateRootPlacement(); } }
-    public int sortingOrder { get => _sortingOrder; set => _sortingOrder = value; }
-    public bool overrideSorting { get => _overrideSorting; set => _overrideSorting = value; }
+    public RenderMode renderMode { get => _renderMode; set { _renderMode = value; MarkUIInputChanged(); UpdateRootPlacement(); } }
+    public Camera? worldCamera { get => _worldCamera; set { _worldCamera = value; MarkUIInputChanged(); UpdateRootPlacement(); } }
+    public float planeDistance { get => _planeDistance; set { _planeDistance = value; MarkUIInputChanged(); UpdateRootPlacement(); } }
+    public int sortingOrder { get => _sortingOrder; set { _sortingOrder = value; MarkUIInputChanged(); } }
+    public bool overrideSorting { get => _overrideSorting; set { _overrideSorting = value; MarkUIInputChanged(); } }
 
     public RectTransform rectTransform => RectTransformOf(gameObject);
 
@@ -107,6 +110,7 @@ public sealed class Canvas : Behaviour
     protected override void OnDisable()
     {
         UISystem.Current.Unregister(this);
+        _laidOut = false;
         if (transform is RectTransform rt) rt.ReleaseDriven();
     }
 

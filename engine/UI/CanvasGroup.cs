@@ -8,10 +8,10 @@ public sealed class CanvasGroup : Behaviour
     public bool _blocksRaycasts = true;
     public bool _ignoreParentGroups;
 
-    public float alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0f, 1f); }
-    public bool interactable { get => _interactable; set => _interactable = value; }
-    public bool blocksRaycasts { get => _blocksRaycasts; set => _blocksRaycasts = value; }
-    public bool ignoreParentGroups { get => _ignoreParentGroups; set => _ignoreParentGroups = value; }
+    public float alpha { get => _alpha; set { var a = Math.Clamp(value, 0f, 1f); if (_alpha == a) return; _alpha = a; MarkUIInputChanged(); } }
+    public bool interactable { get => _interactable; set { if (_interactable == value) return; _interactable = value; MarkUIInputChanged(); } }
+    public bool blocksRaycasts { get => _blocksRaycasts; set { if (_blocksRaycasts == value) return; _blocksRaycasts = value; MarkUIInputChanged(); } }
+    public bool ignoreParentGroups { get => _ignoreParentGroups; set { if (_ignoreParentGroups == value) return; _ignoreParentGroups = value; MarkUIInputChanged(); } }
 
     /// <summary>Combined alpha of the enabled groups above and on an object, up to a group that ignores its parents.</summary>
     public static float AlphaFor(Transform t)

@@ -99,7 +99,8 @@ public abstract class Graphic : Behaviour, IRectSizeListener
     public virtual void SetAllDirty() { SetLayoutDirty(); SetVerticesDirty(); SetMaterialDirty(); }
     public virtual void SetVerticesDirty() { _verticesDirty = true; _dirtyVersion++; }
     public virtual void SetMaterialDirty() { }
-    public virtual void SetLayoutDirty() { }
+    /// <summary>A size this graphic reports to layout may have changed: its canvas is laid out again.</summary>
+    public virtual void SetLayoutDirty() => MarkUIInputChanged();
 
     /// <summary>Fills the mesh; the default is one quad over the rect in the graphic's colour.</summary>
     protected virtual void OnPopulateMesh(VertexHelper vh)

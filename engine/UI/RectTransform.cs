@@ -24,6 +24,8 @@ public class RectTransform : Transform, ILoadedFromData
     /// <summary>Raised after the rect's size changed.</summary>
     public event Action<RectTransform>? dimensionsChanged;
 
+    public RectTransform() { _uiTracksLocalPosition = true; }
+
     public Vector2 anchorMin { get => _anchorMin; set { if (_anchorMin == value) return; SyncFromLocal(); _anchorMin = value; Relayout(); } }
     public Vector2 anchorMax { get => _anchorMax; set { if (_anchorMax == value) return; SyncFromLocal(); _anchorMax = value; Relayout(); } }
     public Vector2 pivot { get => _pivot; set { if (_pivot == value) return; SyncFromLocal(); _pivot = value; Relayout(); } }
@@ -32,7 +34,7 @@ public class RectTransform : Transform, ILoadedFromData
     public Vector2 anchoredPosition
     {
         get { SyncFromLocal(); return _anchoredPosition; }
-        set { SyncFromLocal(); _anchoredPosition = value; WriteLocal(); }
+        set { SyncFromLocal(); if (_anchoredPosition != value) MarkUIChanged(); _anchoredPosition = value; WriteLocal(); }
     }
 
     public Vector3 anchoredPosition3D
@@ -168,6 +170,7 @@ public class RectTransform : Transform, ILoadedFromData
     /// <summary>Re-places this rect (and its subtree) after its own or a parent's layout inputs changed.</summary>
     internal void Relayout()
     {
+        MarkUIChanged();
         WriteLocal();
         var size = ComputeSize();
         var changed = size != _lastSize;
@@ -217,7 +220,9 @@ public class RectTransform : Transform, ILoadedFromData
     /// <summary>Used by a root canvas: fixes the size and pose from the screen.</summary>
     internal void SetDriven(Vector2 size, Vector3 worldPosition, Quaternion worldRotation, Vector3 scale)
     {
+        if (!_drivenByCanvas || _anchorMin != Vector2.Zero || _anchorMax != Vector2.Zero || _pivot != new Vector2(0.5f, 0.5f)) MarkUIChanged();
         _drivenByCanvas = true;
+        _uiTracksLocalPosition = false;
         _anchorMin = _anchorMax = Vector2.Zero;
         _pivot = new Vector2(0.5f, 0.5f);
         var sizeChanged = _sizeDelta != size;
@@ -230,7 +235,13 @@ public class RectTransform : Transform, ILoadedFromData
         if (sizeChanged) Relayout();
     }
 
-    internal void ReleaseDriven() => _drivenByCanvas = false;
+    internal void ReleaseDriven()
+    {
+        if (!_drivenByCanvas) return;
+        _drivenByCanvas = false;
+        _uiTracksLocalPosition = true;
+        MarkUIChanged();
+    }
 
     protected internal override void OnTransformParentChanged()
     {

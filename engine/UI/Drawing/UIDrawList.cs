@@ -6,6 +6,9 @@ namespace Engine.UI;
 /// Everything visible on the canvases in draw order: one batch per root canvas (and per nested canvas that
 /// overrides sorting), each holding its graphics in hierarchy order with their group alpha, raycast blocking and clip.
 /// Hit testing walks the same list backwards, so what is drawn on top is hit first.
+/// The items depend only on what the UI stamps (<see cref="Transform._uiStamp"/>) track: the list is walked again only
+/// when a root canvas's stamp moved or the set of root canvases changed; the batches' placement (camera, screen
+/// matrix, sorting) and the clip rectangles, which follow poses, are refreshed on every build.
 /// </summary>
 internal sealed class UIDrawList
 {
@@ -28,26 +31,91 @@ internal sealed class UIDrawList
         public Graphic Graphic;
         public float Alpha;
         public bool BlocksRaycasts;
-        public bool HasClip;
-        public Rect Clip;
+        /// <summary>Index of the clip in <see cref="Clips"/>, or -1.</summary>
+        public int ClipIndex;
+    }
+
+    /// <summary>A rect mask's clip: its screen bounds in its batch, within the clip above it.</summary>
+    internal struct ClipNode
+    {
+        public RectTransform Rect;
+        public Batch Batch;
+        public int Parent;
+        public Rect Screen;
     }
 
     readonly List<Batch> _pool = new();
     int _used;
     public readonly List<Batch> Batches = new();
+    public readonly List<ClipNode> Clips = new();
+    // the root canvases and their stamps the items were walked for
+    readonly List<(Canvas canvas, int stamp)> _walked = new();
+    bool _built;
 
-    public void Build(IReadOnlyList<Canvas> canvases)
+    /// <summary>Whether an item is clipped, and to what screen rectangle.</summary>
+    public bool TryClip(in Item item, out Rect clip)
     {
+        if (item.ClipIndex < 0) { clip = default; return false; }
+        clip = Clips[item.ClipIndex].Screen;
+        return true;
+    }
+
+    /// <summary>Walks the canvases afresh when their stamps moved (or always, with <paramref name="force"/>); true when it walked.</summary>
+    public bool Build(IReadOnlyList<Canvas> canvases, bool force = true)
+    {
+        if (!force && _built && Unchanged(canvases))
+        {
+            Refresh();
+            return false;
+        }
         Batches.Clear();
+        Clips.Clear();
+        _walked.Clear();
         _used = 0;
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
             if (c == null || !c.isActiveAndEnabled || !c.isRootCanvas) continue;
+            _walked.Add((c, c.transform._uiStamp));
             var b = NewBatch(c, c);
-            Walk(c.transform, b, 1f, true, false, default);
+            Walk(c.transform, b, 1f, true, -1);
         }
+        _built = true;
+        ResolveClips();
         Batches.Sort(Compare);
+        return true;
+    }
+
+    bool Unchanged(IReadOnlyList<Canvas> canvases)
+    {
+        int k = 0;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c == null || !c.isActiveAndEnabled || !c.isRootCanvas) continue;
+            if (k >= _walked.Count || !ReferenceEquals(_walked[k].canvas, c) || _walked[k].stamp != c.transform._uiStamp) return false;
+            k++;
+        }
+        return k == _walked.Count;
+    }
+
+    /// <summary>Places the kept batches and clips again from the current poses, cameras and screen.</summary>
+    void Refresh()
+    {
+        foreach (var b in Batches) Place(b);
+        ResolveClips();
+        Batches.Sort(Compare);
+    }
+
+    void ResolveClips()
+    {
+        for (int i = 0; i < Clips.Count; i++)
+        {
+            var n = Clips[i];
+            var r = ScreenBounds(n.Rect, n.Batch);
+            n.Screen = n.Parent >= 0 ? Intersect(Clips[n.Parent].Screen, r) : r;
+            Clips[i] = n;
+        }
     }
 
     static int Compare(Batch a, Batch b)
@@ -65,6 +133,15 @@ internal sealed class UIDrawList
         b.Items.Clear();
         b.Canvas = canvas;
         b.Root = root;
+        Place(b);
+        Batches.Add(b);
+        return b;
+    }
+
+    static void Place(Batch b)
+    {
+        var canvas = b.Canvas;
+        var root = b.Root;
         b.Overlay = root._renderMode == RenderMode.ScreenSpaceOverlay || root._renderMode == RenderMode.ScreenSpaceCamera && root._worldCamera == null;
         b.Order = canvas.effectiveSortingOrder;
         b.Distance = root._renderMode == RenderMode.ScreenSpaceCamera ? root._planeDistance : 0f;
@@ -78,11 +155,9 @@ internal sealed class UIDrawList
                               Matrix4x4.CreateTranslation(Screen.width * 0.5f, Screen.height * 0.5f, 0);
         }
         else b.WorldToScreen = Matrix4x4.Identity;
-        Batches.Add(b);
-        return b;
     }
 
-    void Walk(Transform t, Batch b, float alpha, bool blocks, bool hasClip, Rect clip)
+    void Walk(Transform t, Batch b, float alpha, bool blocks, int clip)
     {
         var comps = t.gameObject.Components;
         for (int i = 0; i < comps.Count; i++)
@@ -94,16 +169,15 @@ internal sealed class UIDrawList
                     blocks = g._ignoreParentGroups ? g._blocksRaycasts : blocks && g._blocksRaycasts;
                     break;
                 case RectMask2D m when m.isActiveAndEnabled:
-                    var r = ScreenBounds(m.rectTransform, b);
-                    clip = hasClip ? Intersect(clip, r) : r;
-                    hasClip = true;
+                    Clips.Add(new ClipNode { Rect = m.rectTransform, Batch = b, Parent = clip });
+                    clip = Clips.Count - 1;
                     break;
             }
         }
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is Graphic gr && gr.isActiveAndEnabled)
-                b.Items.Add(new Item { Graphic = gr, Alpha = alpha, BlocksRaycasts = blocks, HasClip = hasClip, Clip = clip });
+                b.Items.Add(new Item { Graphic = gr, Alpha = alpha, BlocksRaycasts = blocks, ClipIndex = clip });
         }
         var children = t._children;
         for (int i = 0; i < children.Count; i++)
@@ -114,9 +188,9 @@ internal sealed class UIDrawList
             if (nested is not null && nested.enabled && nested._overrideSorting)
             {
                 var nb = NewBatch(nested, b.Root);
-                Walk(child, nb, alpha, blocks, hasClip, clip);
+                Walk(child, nb, alpha, blocks, clip);
             }
-            else Walk(child, b, alpha, blocks, hasClip, clip);
+            else Walk(child, b, alpha, blocks, clip);
         }
     }
 

@@ -38,10 +38,11 @@ internal sealed class UIRenderer : IDisposable
                     var mesh = g.GetMesh();
                     if (mesh.Indices.Count == 0) continue;
 
-                    if (item.HasClip != scissor || item.HasClip && item.Clip != current)
+                    var hasClip = list.TryClip(item, out var clip);
+                    if (hasClip != scissor || hasClip && clip != current)
                     {
                         if (scissor) Raylib.EndScissorMode();
-                        scissor = item.HasClip; current = item.Clip;
+                        scissor = hasClip; current = clip;
                         if (scissor)
                             Raylib.BeginScissorMode((int)MathF.Floor(current.xMin), (int)MathF.Floor(screenH - current.yMax),
                                 (int)MathF.Ceiling(current.width), (int)MathF.Ceiling(current.height));

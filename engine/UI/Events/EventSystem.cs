@@ -93,7 +93,7 @@ public sealed class EventSystem : Behaviour
                 var item = b.Items[i];
                 var g = item.Graphic;
                 if (!g._raycastTarget || !item.BlocksRaycasts) continue;
-                if (item.HasClip && !(screen.X >= item.Clip.xMin && screen.X <= item.Clip.xMax && screen.Y >= item.Clip.yMin && screen.Y <= item.Clip.yMax)) continue;
+                if (list.TryClip(item, out var clip) && !(screen.X >= clip.xMin && screen.X <= clip.xMax && screen.Y >= clip.yMin && screen.Y <= clip.yMax)) continue;
                 if (!UIDrawList.Contains(b, g, screen)) continue;
                 if (!g.Raycast(screen, b.Camera)) continue;
                 results.Add(new RaycastResult

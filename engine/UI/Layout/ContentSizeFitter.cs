@@ -8,8 +8,8 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
     public FitMode _horizontalFit;
     public FitMode _verticalFit;
 
-    public FitMode horizontalFit { get => _horizontalFit; set => _horizontalFit = value; }
-    public FitMode verticalFit { get => _verticalFit; set => _verticalFit = value; }
+    public FitMode horizontalFit { get => _horizontalFit; set { _horizontalFit = value; MarkUIInputChanged(); } }
+    public FitMode verticalFit { get => _verticalFit; set { _verticalFit = value; MarkUIInputChanged(); } }
 
     public void SetLayoutHorizontal() => Fit(0, _horizontalFit);
     public void SetLayoutVertical() => Fit(1, _verticalFit);

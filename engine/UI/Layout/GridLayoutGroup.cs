@@ -14,12 +14,12 @@ public sealed class GridLayoutGroup : LayoutGroup
     public Constraint _constraint = Constraint.Flexible;
     public int _constraintCount = 2;
 
-    public Corner startCorner { get => _startCorner; set => _startCorner = value; }
-    public Axis startAxis { get => _startAxis; set => _startAxis = value; }
-    public Vector2 cellSize { get => _cellSize; set => _cellSize = value; }
-    public Vector2 spacing { get => _spacing; set => _spacing = value; }
-    public Constraint constraint { get => _constraint; set => _constraint = value; }
-    public int constraintCount { get => _constraintCount; set => _constraintCount = Math.Max(1, value); }
+    public Corner startCorner { get => _startCorner; set { _startCorner = value; MarkUIInputChanged(); } }
+    public Axis startAxis { get => _startAxis; set { _startAxis = value; MarkUIInputChanged(); } }
+    public Vector2 cellSize { get => _cellSize; set { _cellSize = value; MarkUIInputChanged(); } }
+    public Vector2 spacing { get => _spacing; set { _spacing = value; MarkUIInputChanged(); } }
+    public Constraint constraint { get => _constraint; set { _constraint = value; MarkUIInputChanged(); } }
+    public int constraintCount { get => _constraintCount; set { _constraintCount = Math.Max(1, value); MarkUIInputChanged(); } }
 
     int Count => rectChildren.Count;
 

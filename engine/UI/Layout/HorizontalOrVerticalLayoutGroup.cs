@@ -10,12 +10,12 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     public bool _childControlHeight = true;
     public bool _reverseArrangement;
 
-    public float spacing { get => _spacing; set => _spacing = value; }
-    public bool childForceExpandWidth { get => _childForceExpandWidth; set => _childForceExpandWidth = value; }
-    public bool childForceExpandHeight { get => _childForceExpandHeight; set => _childForceExpandHeight = value; }
-    public bool childControlWidth { get => _childControlWidth; set => _childControlWidth = value; }
-    public bool childControlHeight { get => _childControlHeight; set => _childControlHeight = value; }
-    public bool reverseArrangement { get => _reverseArrangement; set => _reverseArrangement = value; }
+    public float spacing { get => _spacing; set { _spacing = value; MarkUIInputChanged(); } }
+    public bool childForceExpandWidth { get => _childForceExpandWidth; set { _childForceExpandWidth = value; MarkUIInputChanged(); } }
+    public bool childForceExpandHeight { get => _childForceExpandHeight; set { _childForceExpandHeight = value; MarkUIInputChanged(); } }
+    public bool childControlWidth { get => _childControlWidth; set { _childControlWidth = value; MarkUIInputChanged(); } }
+    public bool childControlHeight { get => _childControlHeight; set { _childControlHeight = value; MarkUIInputChanged(); } }
+    public bool reverseArrangement { get => _reverseArrangement; set { _reverseArrangement = value; MarkUIInputChanged(); } }
 
     protected abstract bool isVertical { get; }
 

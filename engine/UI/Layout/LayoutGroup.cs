@@ -6,8 +6,8 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
     public RectOffset _padding = new();
     public TextAnchor _childAlignment = TextAnchor.UpperLeft;
 
-    public RectOffset padding { get => _padding; set => _padding = value ?? new RectOffset(); }
-    public TextAnchor childAlignment { get => _childAlignment; set => _childAlignment = value; }
+    public RectOffset padding { get => _padding; set { _padding = value ?? new RectOffset(); MarkUIInputChanged(); } }
+    public TextAnchor childAlignment { get => _childAlignment; set { _childAlignment = value; MarkUIInputChanged(); } }
 
     public RectTransform rectTransform => Canvas.RectTransformOf(gameObject);
 
