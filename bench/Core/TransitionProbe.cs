@@ -76,7 +76,7 @@ public static class TransitionProbe
                 + string.Concat(worst.Select(t => Detail(from + t.i))));
             if (Environment.GetEnvironmentVariable("TRANSITION_SECTIONS") == "1")
                 for (int i = from; i < to; i++)
-                    if (Ms[i] > 20) Console.WriteLine($"  +{i - from} {Ms[i]:F1} ms" + Detail(i));
+                    if (Ms[i] > (Environment.GetEnvironmentVariable("TRANSITION_MIN") is { } min ? double.Parse(min) : 20)) Console.WriteLine($"  +{i - from} {Ms[i]:F1} ms" + Detail(i));
         }
     }
 

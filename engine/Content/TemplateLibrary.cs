@@ -8,6 +8,9 @@ public static class TemplateLibrary
     static readonly HashSet<string> s_loading = new();
 
     /// <summary>Registers a template whose content is computed in code.</summary>
+    /// <summary>How many templates were built so far (a build ahead ends its frame's share after one).</summary>
+    internal static int BuildCount { get; private set; }
+
     public static void RegisterBuilder(string path, Func<GameObject> builder) { s_builders[path] = builder; s_cache.Remove(path); }
 
     public static bool Exists(string path) =>
@@ -49,6 +52,7 @@ public static class TemplateLibrary
                 }
             }
             s_cache[path] = result;
+            BuildCount++;
             return result;
         }
         finally

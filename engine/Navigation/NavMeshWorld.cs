@@ -14,6 +14,11 @@ public sealed class NavMeshWorld : IRuntimeService
     NavGrid? _grid;
     bool _surfacesDirty = true, _obstaclesDirty = true;
 
+    // Floors rasterised lately, by their triangles and settings: coming back to a scene finds its floors built.
+    // The grid is a pure function of both; carving starts from a clean grid every time.
+    static readonly List<(NavGrid.Triangle[] tris, (float, float, float, float, float) settings, NavGrid? grid)> s_recent = new();
+    const int KeepRecent = 3;
+
     public NavMeshWorld()
     {
         Settings.Changed = MarkSurfacesDirty;
@@ -56,7 +61,7 @@ public sealed class NavMeshWorld : IRuntimeService
                 s._builtMatrix = s.transform.localToWorldMatrix;
                 s.CollectTriangles(_triangles);
             }
-            _grid = NavGrid.Build(_triangles, Settings);
+            _grid = BuildOrReuse(_triangles, Settings);
             BuildCount++;
         }
         foreach (var o in _obstacles.Items)
@@ -73,5 +78,24 @@ public sealed class NavMeshWorld : IRuntimeService
             _grid?.Carve(_footprints);
             CarveCount++;
         }
+    }
+
+    static NavGrid? BuildOrReuse(List<NavGrid.Triangle> tris, NavMeshBuildSettings settings)
+    {
+        if (tris.Count == 0) return null;
+        var key = (settings.cellSize, settings.agentRadius, settings.agentHeight, settings.maxStep, settings.mergeHeight);
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(tris);
+        for (int i = 0; i < s_recent.Count; i++)
+        {
+            var e = s_recent[i];
+            if (e.settings != key || !span.SequenceEqual(e.tris)) continue;
+            s_recent.RemoveAt(i);
+            s_recent.Insert(0, e);
+            return e.grid;
+        }
+        var grid = NavGrid.Build(tris, settings);
+        s_recent.Insert(0, (tris.ToArray(), key, grid));
+        if (s_recent.Count > KeepRecent) s_recent.RemoveAt(KeepRecent);
+        return grid;
     }
 }

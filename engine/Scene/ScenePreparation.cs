@@ -90,7 +90,12 @@ internal sealed class ScenePreparation
         {
             rt.BuildDormant(Scene, Dormant, _dormantSet, () =>
             {
-                for (int i = 0; i < steps && build.Step(); i++) { }
+                for (int i = 0; i < steps; i++)
+                {
+                    // A template built for the first time is a big step: the frame's share ends with it.
+                    var templates = TemplateLibrary.BuildCount;
+                    if (!build.Step() || !all && TemplateLibrary.BuildCount != templates) break;
+                }
             });
         }
         catch (Exception e)

@@ -72,6 +72,27 @@ public class NavMeshPathTests
     }
 
     [Fact]
+    public void Floors_built_before_are_found_again_clean_of_the_carving_of_their_last_use()
+    {
+        Vector3 a = new(12, 0, 1), b = new(19, 0, 1);
+        EngineRuntime.Reset();
+        NavTestArea.Build();
+        var straight = NavTestArea.Path(a, b, out _).corners;
+        // The same floors again, now with a wall: carved on the grid found again.
+        EngineRuntime.Reset();
+        NavTestArea.Build();
+        NavTestArea.Obstacle(new Vector3(15.5f, 0.5f, 3), new Vector3(0, 1, 6));
+        Assert.True(NavTestArea.Path(a, b, out _).length > 12f);
+        // Other floors in between, then the first ones without the wall: no trace of it.
+        EngineRuntime.Reset();
+        NavTestArea.Build(island: true);
+        Assert.Equal(2, NavTestArea.Path(a, b, out _).cornerCount);
+        EngineRuntime.Reset();
+        NavTestArea.Build();
+        Assert.Equal(straight, NavTestArea.Path(a, b, out _).corners);
+    }
+
+    [Fact]
     public void An_obstacle_on_the_ground_floor_leaves_the_floor_above_it_open()
     {
         var rt = EngineRuntime.Reset();
