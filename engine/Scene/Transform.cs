@@ -42,7 +42,7 @@ public class Transform : Component, IEnumerable<Transform>
     public IEnumerator<Transform> GetEnumerator() => _children.ToList().GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); if (_uiTracksLocalPosition) MarkUIChanged(); } }
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); if (_uiTracksLocalPosition) OnUILocalPositionWritten(); } }
     public Quaternion localRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
     public Vector3 localScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
     public Vector3 localEulerAngles { get => QuaternionUtil.ToEuler(_localRotation); set => localRotation = QuaternionUtil.Euler(value); }
@@ -74,7 +74,7 @@ public class Transform : Component, IEnumerable<Transform>
     public void SetLocalPositionAndRotation(Vector3 p, Quaternion r)
     {
         _localPosition = p; _localRotation = Quaternion.Normalize(r); MarkDirty();
-        if (_uiTracksLocalPosition) MarkUIChanged();
+        if (_uiTracksLocalPosition) OnUILocalPositionWritten();
     }
 
     public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
@@ -231,6 +231,9 @@ public class Transform : Component, IEnumerable<Transform>
         MarkDirty();
         MarkUIChanged();
     }
+
+    /// <summary>A write to the local position of a transform the UI lays out (rect transforms decide what it changes).</summary>
+    internal virtual void OnUILocalPositionWritten() => MarkUIChanged();
 
     /// <summary>Tells the UI that what it lays out or draws from changed on this object (see <see cref="_uiStamp"/>).</summary>
     internal void MarkUIChanged()

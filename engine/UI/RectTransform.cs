@@ -20,6 +20,8 @@ public class RectTransform : Transform, ILoadedFromData
     public Vector2 _syncedRef;
     Vector2 _lastSize = new(float.NaN, float.NaN);
     internal bool _drivenByCanvas;
+    // queued for the UI pass to take the local position into the anchored one
+    [NonSerialized] internal bool _syncQueued;
 
     /// <summary>Raised after the rect's size changed.</summary>
     public event Action<RectTransform>? dimensionsChanged;
@@ -34,7 +36,7 @@ public class RectTransform : Transform, ILoadedFromData
     public Vector2 anchoredPosition
     {
         get { SyncFromLocal(); return _anchoredPosition; }
-        set { SyncFromLocal(); if (_anchoredPosition != value) MarkUIChanged(); _anchoredPosition = value; WriteLocal(); }
+        set { SyncFromLocal(); if (_anchoredPosition != value) OnUILocalPositionWritten(); _anchoredPosition = value; WriteLocal(); }
     }
 
     public Vector3 anchoredPosition3D
@@ -141,6 +143,34 @@ public class RectTransform : Transform, ILoadedFromData
         var pr = p.rect;
         var a = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
         return pr.min + pr.size * a;
+    }
+
+    /// <summary>
+    /// A moved rect changes no layout (children hang on its size, not its place) unless a layout controller on its
+    /// parent places it: then its canvas is laid out again; otherwise the UI pass only syncs its anchored position.
+    /// </summary>
+    internal override void OnUILocalPositionWritten()
+    {
+        if (_syncQueued) return;
+        if (parent is not RectTransform p || PlacedByLayout(p)) { MarkUIChanged(); return; }
+        _syncQueued = true;
+        UISystem.Current.QueueSync(this);
+    }
+
+    static bool PlacedByLayout(RectTransform parent)
+    {
+        var comps = parent.gameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is ILayoutController && comps[i] is Behaviour b && b.enabled && !b._destroyed) return true;
+        return false;
+    }
+
+    /// <summary>The UI pass's sync of a moved rect (as its full pass would: only while the rect is active).</summary>
+    internal void SyncQueued()
+    {
+        _syncQueued = false;
+        if (_destroyed || _gameObject is null || !_gameObject.activeInHierarchy) return;
+        SyncFromLocal();
     }
 
     /// <summary>Takes a local position written from outside (tweens, SetParent keeping world pose) into the anchored position.</summary>

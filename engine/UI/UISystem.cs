@@ -20,6 +20,9 @@ public sealed class UISystem : IRuntimeService, IDisposable
 
     readonly List<Canvas> _canvases = new();
     readonly List<Canvas> _snapshot = new();
+    readonly List<Canvas> _skipped = new();
+    // moved rects whose anchored position the pass takes in (see RectTransform.OnUILocalPositionWritten)
+    readonly List<RectTransform> _syncs = new();
     bool _updating;
     internal readonly List<EventSystem> EventSystems = new();
     readonly List<Action> _removers = new();
@@ -95,6 +98,7 @@ public sealed class UISystem : IRuntimeService, IDisposable
             if (c.isRootCanvas) c.UpdateRootPlacement();
             else if (c.transform is RectTransform nested) nested.ReleaseDriven(); // a root canvas moved under another one
         }
+        _skipped.Clear();
         foreach (var c in _snapshot)
         {
             if (c == null || !c.isActiveAndEnabled || !c.isRootCanvas) continue;
@@ -103,7 +107,7 @@ public sealed class UISystem : IRuntimeService, IDisposable
             if (onlyChanged && c._laidOut && c._laidOutStamp == stamp)
             {
                 CanvasesSkipped++;
-                if (VerifyChangeTracking) CheckSkipped(c);
+                _skipped.Add(c);
                 continue;
             }
             CanvasesLaidOut++;
@@ -112,7 +116,13 @@ public sealed class UISystem : IRuntimeService, IDisposable
             c._laidOutStamp = stamp;
             c._laidOut = true;
         }
+        // moved rects: synced by the full layout above where their canvas had one, else here
+        for (int i = 0; i < _syncs.Count; i++) _syncs[i].SyncQueued();
+        _syncs.Clear();
+        if (VerifyChangeTracking) foreach (var c in _skipped) CheckSkipped(c);
     }
+
+    internal void QueueSync(RectTransform rt) => _syncs.Add(rt);
 
     static void LayOut(RectTransform rt)
     {
