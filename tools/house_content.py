@@ -455,11 +455,15 @@ LAYOUT = {
     "Bedroom_Wardrobe": ("Bedroom", (1.75, 0, 1.45), 0, wardrobe),
     "Bedroom_Lamp": ("Bedroom", (-2.3, 0, 1.4), 0, lamp),
     "Bedroom_Carpet": ("Bedroom", (-0.7, 0, -1.1), 0, lambda i: carpet(i, "Bedroom")),
-    "Bathroom_Bath": ("Bathroom", (1.55, 0, 1.2), 0, bath),
-    "Bathroom_Sink": ("Bathroom", (-0.9, 0, 1.5), 0, bath_sink),
-    "Bathroom_Mirror": ("Bathroom", (-0.9, 1.45, 1.75), 0, mirror),
-    "Bathroom_Toilet": ("Bathroom", (2.35, 0, -1.0), -90, toilet),
-    "Bathroom_Carpet": ("Bathroom", (0.1, 0, -0.3), 0, lambda i: carpet(i, "Bathroom")),
+    # along the north wall, the part of the room the camera sees over the wall to the kitchen: shower corner (a
+    # fixture), sink and mirror, toilet, bath (west of the stairs); the walk from the kitchen door (x 2..4) to the
+    # stairs' foot (x 4.6..5.8, z < 1.05) and the bedroom door (x 0, z 1..3) stay clear
+    "Bathroom_Bath": ("Bathroom", (0.78, 0, 1.3), 0, bath),
+    "Bathroom_Sink": ("Bathroom", (-1.15, 0, 1.5), 0, bath_sink),
+    "Bathroom_Mirror": ("Bathroom", (-1.15, 1.45, 1.75), 0, mirror),
+    "Bathroom_Toilet": ("Bathroom", (-0.38, 0, 1.45), 0, toilet),
+    # lifted onto the floor tiles (their top is at 0.05)
+    "Bathroom_Carpet": ("Bathroom", (-0.3, 0.04, 0.1), 0, lambda i: carpet(i, "Bathroom")),
     "Street_Fence": ("Street", (1.2, 0, -4.9), 0, fence),
     "Street_Mailbox": ("Street", (-1.8, 0, -3.3), 0, mailbox),
     "Street_Car": ("Street", (-2.5, 0, -2), 0, car),

@@ -5,39 +5,64 @@ using static Tests.Game.Level.JoystickDriver;
 
 namespace Tests.Game.Home;
 
-/// <summary>With every set's first variant bought, the hero still walks through the house's doors.</summary>
+/// <summary>With every set bought (each of its variants in turn), the hero still walks through the house's doors.</summary>
 public class FurnishedDoorwayTests
 {
     static GameStatistics Record => CoreScope.Record;
 
-    [Theory]
-    [InlineData(3f, -1.6f, 3f, 1.6f)]    // kitchen through the door past the sink into the bathroom
-    public void The_hero_walks_through_a_door_of_the_furnished_house(float fromX, float fromZ, float toX, float toZ)
+    /// <summary>Walks as (x, z) pairs: the hero starts at the first point and is steered through the rest.</summary>
+    static readonly float[][] Walks =
+    [
+        [3f, -1.6f, 3f, 1.6f],                    // kitchen through the door past the sink into the bathroom
+        [3f, -1.6f, 3f, 0.55f, 5.2f, 0.8f],       // kitchen through the bathroom to the foot of the stairs
+    ];
+
+    public static TheoryData<int, int> Cases()
     {
-        var rt = EngineRuntime.Reset();
-        using var scope = new CoreScope();
+        var data = new TheoryData<int, int>();
+        for (int walk = 0; walk < Walks.Length; walk++)
+            for (int variant = 0; variant < 3; variant++) data.Add(walk, variant);
+        return data;
+    }
+
+    /// <summary>Selects the <paramref name="variant"/>-th product of every set (the last one where a set has fewer).</summary>
+    internal static void FurnishEverySet(int variant)
+    {
         foreach (var set in Enum.GetValues<HousePartSetType>())
         {
             if (set == HousePartSetType.None) continue;
             var products = GameSettings.Instance.GetPaidProductSet(set);
-            if (products.Count > 0) Record.ProductWasSelected(products[0].Id);
+            if (products.Count > 0) Record.ProductWasSelected(products[Math.Min(variant, products.Count - 1)].Id);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_hero_walks_through_a_door_of_the_furnished_house(int walk, int variant)
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        FurnishEverySet(variant);
         WanderingTests.OpenWithGirl(rt, 20);
+        var points = Walks[walk];
         var hero = HomeHandler.Instance!.MainCharacter!;
-        hero.CharacterRigidbody!.position = new Vector3(fromX, 0, fromZ);
+        hero.CharacterRigidbody!.position = new Vector3(points[0], 0, points[1]);
         for (int i = 0; i < 60; i++) rt.Tick(1 / 60f);
-        var target = new Vector3(toX, 0, toZ);
         var joystick = Joystick.Instance!;
         var centre = new Vector2(270, 300);
         joystick.OnPointerDown(new global::Engine.UI.PointerEventData(null) { position = centre });
-        for (int i = 0; i < 480 && Flat(hero.transform.position, target) >= 0.3f; i++)
+        for (int k = 2; k < points.Length; k += 2)
         {
-            var d = new Vector2(target.X - hero.transform.position.X, target.Z - hero.transform.position.Z);
-            var at = centre + Vector2.Normalize(d) * 60f;
-            joystick.OnDrag(new global::Engine.UI.PointerEventData(null) { position = at, delta = at - centre });
-            rt.Tick(1 / 60f);
+            var target = new Vector3(points[k], 0, points[k + 1]);
+            for (int i = 0; i < 480 && Flat(hero.transform.position, target) >= 0.3f; i++)
+            {
+                var d = new Vector2(target.X - hero.transform.position.X, target.Z - hero.transform.position.Z);
+                var at = centre + Vector2.Normalize(d) * 60f;
+                joystick.OnDrag(new global::Engine.UI.PointerEventData(null) { position = at, delta = at - centre });
+                rt.Tick(1 / 60f);
+            }
+            Assert.True(Flat(hero.transform.position, target) < 0.3f, $"variant {variant}: the hero stops at {hero.transform.position} on his way to {target}");
         }
         joystick.OnPointerUp(new global::Engine.UI.PointerEventData(null) { position = centre });
-        Assert.True(Flat(hero.transform.position, target) < 0.3f, $"the hero stops at {hero.transform.position}");
     }
 }
