@@ -33,6 +33,18 @@ public static class NavMesh
         return true;
     }
 
+    /// <summary>
+    /// The height of the walkable surface straight above or below <paramref name="position"/> nearest to its height,
+    /// within <paramref name="maxStep"/> (carved-out floor included); false when there is none.
+    /// </summary>
+    public static bool FloorHeight(Vector3 position, float maxStep, out float height)
+    {
+        height = 0f;
+        var grid = World.Grid;
+        if (grid is null || !IsFinite(position) || !(maxStep >= 0f)) return false;
+        return grid.FloorHeight(position, maxStep, out height);
+    }
+
     /// <summary>Plans a path; true when a complete or partial path was found (see the class notes).</summary>
     public static bool CalculatePath(Vector3 sourcePosition, Vector3 targetPosition, int areaMask, NavMeshPath path)
     {

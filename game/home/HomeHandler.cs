@@ -14,6 +14,9 @@ public class HomeHandler : Behaviour
     public ZonesHandler? _zonesHandler;
     public ZonesUIHandler? _zonesUIHandler;
 
+    /// <summary>The hero walks on the walkable area's height (up the stairs, on an upper floor).</summary>
+    public bool _heroFollowsFloor;
+
     static HomeHandler? _instance;
     static EngineRuntime? _instanceOwner;
     static HouseRoomsHandler? _houseRoomsHandler;
@@ -89,6 +92,7 @@ public class HomeHandler : Behaviour
         var body = character!.CharacterRigidbody;
         // Characters walk on the floor: vertical position stays frozen whatever the template says.
         if (body != null) body.constraints |= RigidbodyConstraints.FreezePositionY;
+        if (_heroFollowsFloor && character is PlayerCharacter && character.CharacterController != null) character.CharacterController!.FollowFloor = true;
         _charactersByType[type] = character;
         return character;
     }

@@ -46,11 +46,13 @@ public partial class HouseRoomsHandler
         if (ui != null) ui!.AddLockElements(room.RoomType, room.GetUILockPositions());
     }
 
-    /// <summary>An anchor for the character in a random unlocked room of the highest zone that has one unlocked.</summary>
+    /// <summary>
+    /// An anchor for the character in a random unlocked room of the highest zone that has one unlocked; when no room
+    /// of that zone has an anchor for this character, the next lower zone with one (never none while any has one).
+    /// </summary>
     public Transform? GetCharacterSpawnPositions(CharacterType character)
     {
-        var candidates = new List<Transform>();
-        var best = ZoneType.None;
+        var byZone = new SortedDictionary<ZoneType, List<Transform>>();
         foreach (var (type, room) in _rooms)
         {
             if (room == null || !room.IsUnlocked) continue;
@@ -58,15 +60,12 @@ public partial class HouseRoomsHandler
             foreach (var (zoneType, zs) in Settings.ZoneSettingsByType)
                 if (zs.rooms != null && zs.rooms.Contains(type)) { zone = zoneType; break; }
             if (zone is null) continue;
-            if (zone.Value > best)
-            {
-                candidates.Clear();
-                best = zone.Value;
-            }
-            else if (zone.Value < best) continue;
-            if (room.CharactersPositionsByType.TryGetValue(character, out var anchor) && anchor != null) candidates.Add(anchor);
+            if (!room.CharactersPositionsByType.TryGetValue(character, out var anchor) || anchor == null) continue;
+            if (!byZone.TryGetValue(zone.Value, out var list)) byZone[zone.Value] = list = new List<Transform>();
+            list.Add(anchor);
         }
-        if (candidates.Count == 0) return null;
+        if (byZone.Count == 0) return null;
+        var candidates = byZone.Values.Last();
         return candidates[RandomValues.Range(0, candidates.Count)];
     }
 

@@ -9,8 +9,18 @@ public class CharacterMotor : Behaviour
     public CapsuleCollider? _capsuleCollider;
     public int _floorLayer;
 
+    /// <summary>Walks on the walkable area's height (stairs, an upper floor) instead of staying at its own height.</summary>
+    public bool _followFloor;
+
+    /// <summary>How far up or down the floor may be from the body for it to follow: more than a stair step at full speed.</summary>
+    public const float FloorStep = 0.5f;
+
+    /// <summary>A floor this close to the ground counts as the ground (height 0), where bodies have always stood.</summary>
+    public const float GroundSkin = 0.06f;
+
     public float DefaultRadius { get; set; }
     public Rigidbody? Rigidbody => _rigidbody;
+    public bool FollowFloor { get => _followFloor; set => _followFloor = value; }
     public CapsuleCollider? CapsuleCollider => _capsuleCollider;
 
     protected override void Awake()
@@ -29,8 +39,46 @@ public class CharacterMotor : Behaviour
         body!.velocity = Vector3.Zero;
         body.angularVelocity = Vector3.Zero;
         var position = body.transform.position;
+        if (_followFloor)
+        {
+            FollowFloorTo(body, position, offset);
+            return;
+        }
         float ground = NavMesh.SamplePosition(position, out var hit, 100f, NavMesh.AllAreas) ? hit.position.Y : 0f;
         body.MovePosition(new Vector3(position.X, ground, position.Z) + offset);
+    }
+
+    /// <summary>
+    /// Takes the floor's height where the step ends (the body's height is set outright, so a frozen height follows
+    /// too) and moves it there; where no floor lies within a step of it the body keeps its height.
+    /// </summary>
+    void FollowFloorTo(Rigidbody body, Vector3 position, Vector3 offset)
+    {
+        var target = position + new Vector3(offset.X, 0f, offset.Z);
+        if (FloorUnder(target, FloorStep, out var floor) && MathF.Abs(floor - position.Y) > 1e-4f)
+        {
+            body.position = new Vector3(position.X, floor, position.Z);
+            target.Y = floor;
+        }
+        body.MovePosition(target);
+    }
+
+    /// <summary>Puts a following body onto the floor under it (within <paramref name="reach"/>); false when it has none.</summary>
+    public bool SnapToFloor(float reach)
+    {
+        var body = _rigidbody;
+        if (!_followFloor || body == null) return false;
+        var position = body!.transform.position;
+        if (!FloorUnder(position, reach, out var floor)) return false;
+        if (MathF.Abs(floor - position.Y) > 1e-4f) body.position = new Vector3(position.X, floor, position.Z);
+        return true;
+    }
+
+    static bool FloorUnder(Vector3 point, float reach, out float floor)
+    {
+        if (!NavMesh.FloorHeight(point, reach, out floor)) return false;
+        if (MathF.Abs(floor) < GroundSkin) floor = 0f;
+        return true;
     }
 
     /// <summary>Turns the body at once (the body and its transform together, so small turns are not lost).</summary>

@@ -20,6 +20,9 @@ public partial class PlayerCharacter : BaseCharacter, IPositiveReacting, ILookCo
     public bool _isUIPlayer;
     public bool _isFixedUpdateEnabled = true;
 
+    /// <summary>How far a floor-following hero set down off the floor (a story's mark) looks for it.</summary>
+    const float FloorReach = 1f;
+
     /// <summary>Heading to turn to, in radians from +z toward +x.</summary>
     public float _faceAngle;
 
@@ -101,9 +104,18 @@ public partial class PlayerCharacter : BaseCharacter, IPositiveReacting, ILookCo
         KeepOnFloor();
     }
 
-    /// <summary>A hero whose vertical position is frozen is put back on the floor.</summary>
+    /// <summary>
+    /// A hero whose vertical position is frozen is put back on the floor: the walkable area's floor under him where
+    /// his motor follows it, else the ground.
+    /// </summary>
     void KeepOnFloor()
     {
+        var motor = _characterController;
+        if (motor != null && motor!.FollowFloor)
+        {
+            motor.SnapToFloor(FloorReach);
+            return;
+        }
         var body = CharacterRigidbody ?? _rigidbody;
         if (body == null || transform.position.Y <= 0.01f) return;
         if ((body!.constraints & RigidbodyConstraints.FreezePositionY) == 0) return;

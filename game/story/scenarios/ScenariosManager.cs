@@ -5,7 +5,8 @@ using Engine.Physics;
 
 /// <summary>
 /// The scenario player of the home scene: plays one scenario at a time from its template with touch off and
-/// "Character" and "Animal" passing through each other, restores both, destroys the scenario and calls back once.
+/// "Character" and "Animal" passing through each other (and characters through characters, so one walking to its
+/// mark never shoves another off its own), restores both, destroys the scenario and calls back once.
 /// </summary>
 public sealed class ScenariosManager : Behaviour
 {
@@ -22,6 +23,7 @@ public sealed class ScenariosManager : Behaviour
     int _generation;
     bool _cachedIsTouchEnabled;
     bool _ignoreCharacterToAnimalCollisions;
+    bool _ignoreCharacterToCharacterCollisions;
     readonly HashSet<string> _reportedPaths = new();
 
     /// <summary>Raised after a scenario ended or was stopped, once its callback has run.</summary>
@@ -140,14 +142,19 @@ public sealed class ScenariosManager : Behaviour
     {
         _cachedIsTouchEnabled = IsTouchEnabled;
         _ignoreCharacterToAnimalCollisions = LayersValid && Physics.GetIgnoreLayerCollision(_characterLayer, _animalLayer);
+        _ignoreCharacterToCharacterCollisions = LayersValid && Physics.GetIgnoreLayerCollision(_characterLayer, _characterLayer);
         IsTouchEnabled = false;
-        if (LayersValid) Physics.IgnoreLayerCollision(_characterLayer, _animalLayer, true);
+        if (!LayersValid) return;
+        Physics.IgnoreLayerCollision(_characterLayer, _animalLayer, true);
+        Physics.IgnoreLayerCollision(_characterLayer, _characterLayer, true);
     }
 
     void ProcessScenarioStopped()
     {
         IsTouchEnabled = _cachedIsTouchEnabled;
-        if (LayersValid) Physics.IgnoreLayerCollision(_characterLayer, _animalLayer, _ignoreCharacterToAnimalCollisions);
+        if (!LayersValid) return;
+        Physics.IgnoreLayerCollision(_characterLayer, _animalLayer, _ignoreCharacterToAnimalCollisions);
+        Physics.IgnoreLayerCollision(_characterLayer, _characterLayer, _ignoreCharacterToCharacterCollisions);
     }
 
     bool LayersValid => _characterLayer >= 0 && _animalLayer >= 0;

@@ -119,6 +119,26 @@ public class HouseRoomTests
     }
 
     [Fact]
+    public void ACharacterWithoutAnAnchorInTheHighestZoneStartsInTheNextZoneThatHasOne()
+    {
+        var rt = EngineRuntime.Reset();
+        var settings = HomeFixtures.ThreeRooms();
+        settings._zoneSettings[0] = settings._zoneSettings[0] with { rooms = new[] { RoomType.LivingRoom, RoomType.Kitchen } };
+        settings._zoneSettings.Add(new ZoneSettings { zoneType = ZoneType.SecondFloor, rooms = new[] { RoomType.Bedroom } });
+        using var scope = new CoreScope(settings);
+        var (_, living, bedroom) = House(rt, 3);
+        var girlSpot = new GameObject("GirlSpawn");
+        girlSpot.transform.SetParent(living.transform, false);
+        living._characterAnchors.Add(new HouseRoom.CharacterTransform { characterType = CharacterType.Girl, anchor = girlSpot.transform });
+        var rooms = HomeHandler.HouseRoomsHandler;
+        Assert.True(bedroom.IsUnlocked);
+        // The upper zone's room has the hero's anchor only: the hero starts there, the girl a zone lower.
+        Assert.Same(bedroom.CharactersPositionsByType[CharacterType.Hero], rooms.GetCharacterSpawnPositions(CharacterType.Hero));
+        Assert.Same(girlSpot.transform, rooms.GetCharacterSpawnPositions(CharacterType.Girl));
+        Assert.Null(rooms.GetCharacterSpawnPositions(CharacterType.Friend));
+    }
+
+    [Fact]
     public void SceneRoomWithoutAConfigurationRowStaysLockedWithAnError()
     {
         var rt = EngineRuntime.Reset();

@@ -20,7 +20,10 @@ public class ScenarioRunnerTests
         return (run, hub.ScenariosManager!);
     }
 
-    static bool LayersIgnored() => Physics.GetIgnoreLayerCollision(LayerMask.NameToLayer("Character"), LayerMask.NameToLayer("Animal"));
+    /// <summary>Whether characters pass through animals, and through each other.</summary>
+    static (bool animals, bool characters) LayersIgnored() =>
+        (Physics.GetIgnoreLayerCollision(LayerMask.NameToLayer("Character"), LayerMask.NameToLayer("Animal")),
+            Physics.GetIgnoreLayerCollision(LayerMask.NameToLayer("Character"), LayerMask.NameToLayer("Character")));
 
     [Theory]
     [InlineData("end")]
@@ -38,6 +41,7 @@ public class ScenarioRunnerTests
         Template<FixtureScenario>("fx_throw", s => { s._seconds = 0.3f; s._throw = true; });
         Template<FixtureScenario>("fx_zero", s => s._seconds = 0f);
         var layers = LayersIgnored();
+        Assert.False(layers.characters);
         var calls = new List<string>();
         var id = way switch { "throw" => "fx_throw", "missing" => "fx_nope", "next" => "fx_long", "empty" => "fx_zero", _ => "fx_end" };
         runner.RunScenario(Action(id), () => calls.Add("first"));
@@ -52,7 +56,7 @@ public class ScenarioRunnerTests
         {
             Assert.True(runner.IsPlaying);
             Assert.False(run.Flow.IsTouchActive);
-            Assert.True(LayersIgnored());
+            Assert.Equal((true, true), LayersIgnored());
             Assert.Single(runner.transform);
         }
         if (way == "next")
