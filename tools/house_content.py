@@ -53,13 +53,13 @@ def sofa(i):
         return [box(0, 0.22, 0, 1.9, 0.3, 0.8, d), box(-0.45, 0.45, 0.02, 0.85, 0.16, 0.7, c), box(0.45, 0.45, 0.02, 0.85, 0.16, 0.7, c),
                 box(0, 0.75, 0.33, 1.9, 0.6, 0.16, c), box(-0.98, 0.5, 0, 0.16, 0.5, 0.8, d), box(0.98, 0.5, 0, 0.16, 0.5, 0.8, d)]
     if i == 1:  # rounded three-seater with roll arms
-        return [box(0, 0.2, 0, 2.2, 0.26, 0.85, d), box(-0.7, 0.42, 0, 0.68, 0.18, 0.75, c), box(0, 0.42, 0, 0.68, 0.18, 0.75, c),
-                box(0.7, 0.42, 0, 0.68, 0.18, 0.75, c), box(0, 0.78, 0.34, 2.2, 0.55, 0.18, c),
-                cyl(-1.12, 0.48, 0, 0.34, 0.85, d), cyl(1.12, 0.48, 0, 0.34, 0.85, d),
+        return [box(0, 0.2, 0, 2.0, 0.26, 0.85, d), box(-0.64, 0.42, 0, 0.62, 0.18, 0.75, c), box(0, 0.42, 0, 0.62, 0.18, 0.75, c),
+                box(0.64, 0.42, 0, 0.62, 0.18, 0.75, c), box(0, 0.78, 0.34, 2.0, 0.55, 0.18, c),
+                cyl(-1.02, 0.48, 0, 0.34, 0.85, d), cyl(1.02, 0.48, 0, 0.34, 0.85, d),
                 ball(-0.6, 0.68, 0.18, 0.3, "#FFF3D6"), ball(0.6, 0.68, 0.18, 0.3, "#FFF3D6")]
     # corner sofa with a chaise
-    return [box(0, 0.2, 0, 2.0, 0.26, 0.8, d), box(0.7, 0.2, -0.6, 0.6, 0.26, 0.5, d), box(-0.35, 0.42, 0, 1.3, 0.18, 0.7, c),
-            box(0.7, 0.42, -0.3, 0.6, 0.18, 1.1, c), box(0, 0.76, 0.33, 2.0, 0.5, 0.16, c), box(-0.95, 0.55, 0, 0.14, 0.5, 0.8, d),
+    return [box(0, 0.2, 0, 2.0, 0.26, 0.8, d), box(0.7, 0.2, -0.525, 0.6, 0.26, 0.25, d), box(-0.35, 0.42, 0, 1.3, 0.18, 0.7, c),
+            box(0.7, 0.42, -0.2, 0.6, 0.18, 0.9, c), box(0, 0.76, 0.33, 2.0, 0.5, 0.16, c), box(-0.95, 0.55, 0, 0.14, 0.5, 0.8, d),
             box(-0.5, 0.04, -0.2, 0.08, 0.08, 0.08, "#5D4037"), box(0.5, 0.04, -0.2, 0.08, 0.08, 0.08, "#5D4037")]
 
 
@@ -435,13 +435,13 @@ def room_center(room):
 
 
 LAYOUT = {
-    "LivingRoom_Sofa": ("LivingRoom", (-1.1, 0, 1.2), 0, sofa),
-    "LivingRoom_Carpet": ("LivingRoom", (-0.3, 0, -0.2), 0, lambda i: carpet(i, "LivingRoom")),
-    "LivingRoom_Armchair": ("LivingRoom", (-2.2, 0, -1.2), -60, armchair),
-    "LivingRoom_TV": ("LivingRoom", (2.3, 0, 1.35), 0, tv),
-    "LivingRoom_Fireplace": ("LivingRoom", (0.75, 0, 1.5), 0, fireplace),
-    "LivingRoom_Home_Flowers": ("LivingRoom", (-2.55, 0, 1.45), 0, lambda i: flowers(i, True)),
-    "LivingRoom_Cat_Home": ("LivingRoom", (2.35, 0, -1.35), 0, cat_home),
+    "LivingRoom_Sofa": ("LivingRoom", (0.2, 0, -1.44), 180, sofa),
+    "LivingRoom_Carpet": ("LivingRoom", (0.7, 0, 0.1), 0, lambda i: carpet(i, "LivingRoom")),
+    "LivingRoom_Armchair": ("LivingRoom", (-2.3, 0, -1.3), 180, armchair),
+    "LivingRoom_TV": ("LivingRoom", (2.0, 0, 1.5), 0, tv),
+    "LivingRoom_Fireplace": ("LivingRoom", (-2.0, 0, 1.55), 0, fireplace),
+    "LivingRoom_Home_Flowers": ("LivingRoom", (-1.4, 0, -1.5), 0, lambda i: flowers(i, True)),
+    "LivingRoom_Cat_Home": ("LivingRoom", (2.0, 0, -1.4), 0, cat_home),
     "General_Cat": ("LivingRoom", (1.2, 0, -0.7), 30, cat),
     "Kitchen_Fridge": ("Kitchen", (2.35, 0, 1.35), 0, fridge),
     "Kitchen_Stove": ("Kitchen", (1.2, 0, 1.4), 0, stove),

@@ -113,16 +113,16 @@ def incident(name, type_name, pos, children, rot=None):
     return n
 
 
-# (node name, marker type, registry field, world position, children in local coordinates)
+# (node name, marker type, registry field, world position, children in local coordinates[, rotation])
 def incidents():
     return [
-        ("LivingRoomTVAlert", "LivingRoom_TVAlert", "_livingRoomTVAlert", (-0.7, 1.0, -0.55),
+        ("LivingRoomTVAlert", "LivingRoom_TVAlert", "_livingRoomTVAlert", (-1.0, 1.0, -0.4),
          [sparks("Sparks", (0.2, 0.1, -0.05), rate=18), sparks("Sparks2", (-0.25, -0.1, -0.05), rate=10),
           smoke("Smoke", (0, 0.35, 0), dark=True, rate=6, radius=0.2, size=(0.2, 0.35)),
           box("Scorch", (0, 0.25, 0.1), (0.5, 0.3, 0.005), "#21212190")]),
         ("BathroomSocketAlert", "Bathroom_SocketAlert", "_bathroomSocketAlert", (3.15, 1.1, 3.72),
          socket_alert(-1)),
-        ("BreakCouch", "LivingRoom_BreakCouch", "_breakCouch", (-4.1, 0.0, -0.8),
+        ("BreakCouch", "LivingRoom_BreakCouch", "_breakCouch", (-2.8, 0.0, -3.44),
          [box("Tear", (0.2, 0.52, -0.1), (0.55, 0.02, 0.35), "#5D4037"),
           ball("Stuffing0", (0.15, 0.6, -0.1), 0.22, "#FFFDE7"), ball("Stuffing1", (0.35, 0.58, -0.05), 0.16, "#FFF8E1"),
           ball("Stuffing2", (0.0, 0.58, -0.2), 0.14, "#FFFFFF"),
@@ -131,7 +131,7 @@ def incidents():
           box("BrokenLeg", (0.95, 0.06, -0.6), (0.08, 0.08, 0.3), "#4E342E", rot=(0, 35, 0)),
           box("Scratch0", (-0.5, 0.45, -0.43), (0.03, 0.25, 0.02), "#3E2723", rot=(0, 0, 20)),
           box("Scratch1", (-0.42, 0.45, -0.43), (0.03, 0.25, 0.02), "#3E2723", rot=(0, 0, 20)),
-          box("Scratch2", (-0.34, 0.45, -0.43), (0.03, 0.25, 0.02), "#3E2723", rot=(0, 0, 20))]),
+          box("Scratch2", (-0.34, 0.45, -0.43), (0.03, 0.25, 0.02), "#3E2723", rot=(0, 0, 20))], (0, 180, 0)),
         ("BreakStairs", "LivingRoom_BreakStairs", "_breakStairs", (5.2, 0.0, 1.5),
          [box("BrokenTread", (0.2, 0.5, 0.0), (0.7, 0.06, 0.32), "#6D4C41", rot=(25, 0, -18)),
           box("Hole", (-0.25, 0.31, 0.0), (0.5, 0.02, 0.28), "#3E2723"),
@@ -146,13 +146,13 @@ def incidents():
         ("FridgePuddle", "Kitchen_FridgePuddle", "_fridgePuddle", (5.05, 0.062, -1.4),
          puddle("", (0, 0, 0), 1.0, 0.7) + [drips("Drips", (0.2, 0.25, 0.45), rate=5),
                                             box("IceCube", (-0.2, 0.04, 0.1), (0.09, 0.08, 0.09), "#E1F5FECC", rot=(0, 30, 0))]),
-        ("FishTankPuddle", "LivingRoom_FishTankPuddle", "_fishTankPuddle", (-3.0, 0.062, -3.0),
+        ("FishTankPuddle", "LivingRoom_FishTankPuddle", "_fishTankPuddle", (-0.75, 0.062, -2.7),
          puddle("", (0, 0, 0), 1.2, 0.75) + [
              ball("Fish", (0.25, 0.05, -0.05), 0.16, "#FF9800", sy=0.08),
              mesh("FishTail", "box", (0.37, 0.05, -0.05), (0.08, 0.05, 0.1), "#FB8C00"),
              ball("Pebble0", (-0.3, 0.03, 0.1), 0.07, "#90A4AE"), ball("Pebble1", (-0.15, 0.03, 0.25), 0.06, "#B0BEC5"),
              mesh("Weed", "cylinder", (0.05, 0.04, 0.25), (0.05, 0.08, 0.25), "#43A047"),
-             drips("Drips", (0.0, 0.75, -0.6), rate=6)]),
+             drips("Drips", (0.2, 0.75, -0.6), rate=6)]),
         ("SinkWaterAccident", "Kitchen_SinkWaterAccident", "_sinkWaterAccident", (0.75, 0.062, -1.35),
          puddle("", (0, 0, 0), 1.2, 0.75) + [
              particles("Spray", (0, 1.05, 0.7), duration=1, rateOverTime=40, startLifetime=[0.35, 0.6], startSpeed=[1.6, 2.6],
@@ -160,7 +160,7 @@ def incidents():
                        gravityModifier=1.1, shape="Cone", shapeAngle=30, shapeRotation=[-30, 0, 0], endSizeMultiplier=0.6)]),
         ("LivingRoomBarf", "LivingRoom_LivingRoomBarf", "_livingRoomBarf", (-2.2, 0.065, -1.6), barf((0, 0, 0))),
         ("BedRoomBarf", "Bedroom_BedRoomBarf", "_bedRoomBarf", (-2.2, 0.065, 1.2), barf((0, 0, 0))),
-        ("CarpetHole", "Street_CarpetHole", "_carpetHole", (-3.1, 0.075, -2.05),
+        ("CarpetHole", "Street_CarpetHole", "_carpetHole", (-2.6, 0.075, -2.0),
          [disc("Hole", (0, 0, 0), 0.5, "#3E2723", h=0.01, dz=0.36),
           disc("Frayed", (0, -0.003, 0), 0.62, "#BCAAA4", h=0.01, dz=0.46),
           box("Thread0", (0.3, 0.003, 0.05), (0.18, 0.01, 0.02), "#D7CCC8", rot=(0, 25, 0)),
@@ -187,14 +187,14 @@ def incidents():
 def fixtures():
     """The things the incidents happen at that no decor set provides."""
     return {"name": "IncidentFixtures", "children": [
-        {"name": "FishTank", "position": [-3.0, 0, -3.65], "children": [
-            box("Stand", (0, 0.3, 0), (1.0, 0.6, 0.45), "#8D6E63"),
-            box("Glass", (0, 0.85, 0), (0.9, 0.5, 0.4), "#B3E5FC90"),
-            box("Water", (0, 0.8, 0), (0.86, 0.38, 0.36), "#4FC3F780"),
-            box("Gravel", (0, 0.63, 0), (0.86, 0.05, 0.36), "#BCAAA4"),
+        {"name": "FishTank", "position": [-0.35, 0, -3.45], "rotation": [0, -90, 0], "children": [
+            box("Stand", (0, 0.3, 0), (0.8, 0.6, 0.4), "#8D6E63"),
+            box("Glass", (0, 0.85, 0), (0.74, 0.5, 0.36), "#B3E5FC90"),
+            box("Water", (0, 0.8, 0), (0.7, 0.38, 0.32), "#4FC3F780"),
+            box("Gravel", (0, 0.63, 0), (0.7, 0.05, 0.32), "#BCAAA4"),
             ball("Fish", (0.15, 0.85, 0), 0.12, "#FF7043", sy=0.07),
             mesh("Weed", "cylinder", (-0.25, 0.78, 0.05), (0.06, 0.25, 0.06), "#43A047"),
-            box("Lid", (0, 1.11, 0), (0.92, 0.03, 0.42), "#546E7A")]},
+            box("Lid", (0, 1.11, 0), (0.76, 0.03, 0.38), "#546E7A")]},
         {"name": "ShowerCorner", "position": [0.75, 0, 3.25], "children": [
             box("Tray", (0, 0.05, 0), (1.1, 0.1, 1.1), "#ECEFF1"),
             disc("Drain", (0, 0.105, 0), 0.12, "#90A4AE", h=0.01),
@@ -221,7 +221,7 @@ def main():
     home = find(scene["objects"], "Home")
     props = next((c for c in home["children"] if c.get("name") == "Props"), None)
     items = incidents()
-    node = {"name": "Incidents", "children": [incident(n, t, p, ch) for n, t, _, p, ch in items]}
+    node = {"name": "Incidents", "children": [incident(n, t, p, ch, *rot) for n, t, _, p, ch, *rot in items]}
     home["children"] = [c for c in home["children"] if c.get("name") not in ("Incidents", "IncidentFixtures")]
     at = next(i for i, c in enumerate(home["children"]) if c.get("name") == "Props") + 1 if props is not None else len(home["children"])
     home["children"][at:at] = [node, fixtures()]
@@ -229,9 +229,9 @@ def main():
     registry = find(scene["objects"], "HomeLevelObjects")
     reg = next(c for c in registry["components"] if c["type"] == "HomeLevelObjects")
     markers = [m for m in reg.get("_homeLevelObjects", []) if not m.startswith("@" + ROOT + "/")]
-    markers += ["@%s/%s:HomeLevelObject" % (ROOT, n) for n, _, _, _, _ in items]
+    markers += ["@%s/%s:HomeLevelObject" % (ROOT, n) for n, *_ in items]
     reg["_homeLevelObjects"] = markers
-    for n, _, field, _, _ in items:
+    for n, _, field, *_ in items:
         reg[field] = "@%s/%s" % (ROOT, n)
     with open(SCENE, "w") as f:
         json.dump(scene, f, indent=1, ensure_ascii=False)

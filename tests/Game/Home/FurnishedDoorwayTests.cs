@@ -15,6 +15,8 @@ public class FurnishedDoorwayTests
     [
         [3f, -1.6f, 3f, 1.6f],                    // kitchen through the door past the sink into the bathroom
         [3f, -1.6f, 3f, 0.55f, 5.2f, 0.8f],       // kitchen through the bathroom to the foot of the stairs
+        [-3f, -1.6f, -3f, 1.6f],                  // living room past the sofa and the fireplace into the bedroom
+        [-5.4f, -2f, 0.6f, -2f],                  // in at the front door, across the living room into the kitchen
     ];
 
     public static TheoryData<int, int> Cases()
