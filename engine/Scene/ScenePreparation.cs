@@ -11,9 +11,9 @@ namespace Engine;
 internal sealed class ScenePreparation
 {
     /// <summary>Frames the worker has to parse before the build starts (waiting for it if it is slower).</summary>
-    public const int ParseFrames = 8;
+    public const int ParseFrames = 4;
     /// <summary>Frames the build is spread over; each frame does at least <see cref="MinStepsPerFrame"/> steps.</summary>
-    public const int BuildFrames = 24;
+    public const int BuildFrames = 10;
     /// <summary>Build steps a frame at the least: each makes one object or fills one component.</summary>
     public const int MinStepsPerFrame = 16;
     /// <summary>Frames a finished preparation waits for its load before it is dropped.</summary>
@@ -24,6 +24,8 @@ internal sealed class ScenePreparation
     readonly int _startFrame;
     readonly HashSet<GameObject> _dormantSet = new(ReferenceEqualityComparer.Instance);
     SceneFileBuild? _build;
+    readonly Queue<string> _templates = new();
+    TemplateLibrary.SteppedBuild? _template;
     int _stepsPerFrame;
     int _readyFrame = -1;
 
@@ -82,7 +84,13 @@ internal sealed class ScenePreparation
             }
             Scene.Settings = root["settings"] as JObject;
             _build = new SceneFileBuild(root, _fileName, null);
-            _stepsPerFrame = Math.Max(MinStepsPerFrame, (_build.EstimatedSteps + BuildFrames - 1) / BuildFrames);
+            var estimate = _build.EstimatedSteps;
+            foreach (var path in NamedTemplates(root))
+            {
+                _templates.Enqueue(path);
+                estimate += 2 * (TemplateLibrary.IsBuilt(path) ? 0 : 16);
+            }
+            _stepsPerFrame = Math.Max(MinStepsPerFrame, (estimate + BuildFrames - 1) / BuildFrames);
         }
         var build = _build;
         var steps = all ? int.MaxValue : _stepsPerFrame;
@@ -94,7 +102,8 @@ internal sealed class ScenePreparation
                 {
                     // A template built for the first time is a big step: the frame's share ends with it.
                     var templates = TemplateLibrary.BuildCount;
-                    if (!build.Step() || !all && TemplateLibrary.BuildCount != templates) break;
+                    if (!StepTemplates() && !build.Step()) break;
+                    if (!all && TemplateLibrary.BuildCount != templates) break;
                 }
             });
         }
@@ -106,6 +115,41 @@ internal sealed class ScenePreparation
             return;
         }
         if (build.Done) _readyFrame = rt.FrameCount;
+    }
+
+    /// <summary>Builds the named templates first, a step at a time; false once none is left.</summary>
+    bool StepTemplates()
+    {
+        while (true)
+        {
+            if (_template is not null)
+            {
+                if (_template.Step()) return true;
+                _template = null;
+                return true;
+            }
+            if (_templates.Count == 0) return false;
+            _template = TemplateLibrary.BeginSteppedBuild(_templates.Dequeue());
+        }
+    }
+
+    /// <summary>The templates the file's objects are made from, in file order, each once.</summary>
+    static List<string> NamedTemplates(JObject root)
+    {
+        var found = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        void Walk(JToken? objects)
+        {
+            if (objects is not JArray list) return;
+            foreach (var o in list)
+            {
+                if (o is not JObject obj) continue;
+                if (obj["template"] is JValue { Type: JTokenType.String } t && t.Value<string>() is { } path && seen.Add(path)) found.Add(path);
+                Walk(obj["children"]);
+            }
+        }
+        Walk(root["objects"]);
+        return found;
     }
 
     static JObject? Parse(string fullPath)

@@ -116,8 +116,8 @@ public class ScenePreparationTests
             perFrame.Add(Counted.Made - before);
         }
         Assert.Equal(300, Counted.Made);
-        Assert.True(perFrame.Count(n => n > 0) >= 8, "built over " + perFrame.Count(n => n > 0) + " frames");
-        Assert.True(perFrame.Max() <= 50, "at most " + perFrame.Max() + " a frame");
+        Assert.True(perFrame.Count(n => n > 0) >= 4, "built over " + perFrame.Count(n => n > 0) + " frames");
+        Assert.True(perFrame.Max() <= 100, "at most " + perFrame.Max() + " a frame");
         Assert.Equal(0, Counted.Woken);
         Assert.Empty(EngineObject.FindObjectsOfType<Counted>(true));
 
@@ -137,7 +137,7 @@ public class ScenePreparationTests
         using var content = new TempContent(("scenes/Many.json", Many(300)));
         Counted.Made = Counted.Woken = 0;
         SceneManager.PrepareScene("Many");
-        for (int i = 0; i < 10; i++) rt.Tick(1f / 60f);
+        for (int i = 0; i < 6; i++) rt.Tick(1f / 60f);
         Assert.InRange(Counted.Made, 1, 299);
         var loaded = rt.Scenes.LoadSceneImmediate("Many");
         Assert.Equal(300, loaded!.rootCount);
