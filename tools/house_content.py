@@ -436,7 +436,8 @@ def room_center(room):
 
 LAYOUT = {
     "LivingRoom_Sofa": ("LivingRoom", (0.2, 0, -1.44), 180, sofa),
-    "LivingRoom_Carpet": ("LivingRoom", (0.7, 0, 0.1), 0, lambda i: carpet(i, "LivingRoom")),
+    # lifted onto the floor (its top is at 0.05), where the street incidents' dirty tint shows
+    "LivingRoom_Carpet": ("LivingRoom", (0.7, 0.04, 0.1), 0, lambda i: carpet(i, "LivingRoom")),
     "LivingRoom_Armchair": ("LivingRoom", (-2.3, 0, -1.3), 180, armchair),
     "LivingRoom_TV": ("LivingRoom", (2.0, 0, 1.5), 0, tv),
     "LivingRoom_Fireplace": ("LivingRoom", (-2.0, 0, 1.55), 0, fireplace),

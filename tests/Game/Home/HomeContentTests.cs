@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using Engine.Rendering;
 using Tests.Game.Core;
 using Xunit;
 
@@ -40,6 +41,26 @@ public class HomeContentTests
         Assert.Same(HomeHandler.HousePartsHandler.GetHousePart(HousePartSetType.Street_Car), registry.Car);
         Assert.Null(registry.Cat);
         Assert.False(Log.Contains(LogLevel.Error, "house part"));
+    }
+
+    [Fact]
+    public void EveryLivingRoomCarpetLiesOnTheFloorWhereItsDirtyTintShows()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        HubSceneTests.OpenHub(rt);
+        var floor = HomeHandler.HouseRoomsHandler.GetRoom(RoomType.LivingRoom)!.transform.Find("Floor")!.GetComponent<MeshRenderer>()!;
+        var tinted = HomeLevelObjects.Current!.DirtyCarpetController!._materials;
+        var carpets = HomeHandler.HousePartsHandler.HousePartByType(HousePartSetType.LivingRoom_Carpet);
+        Assert.Equal(3, carpets.Count);
+        foreach (var carpet in carpets)
+        {
+            var pieces = carpet.GetComponentsInChildren<MeshRenderer>(true);
+            var rug = pieces.Where(r => tinted.Contains(r.sharedMaterial)).ToArray();
+            Assert.NotEmpty(rug);
+            // The tinted rug and every piece on it stand above the floor's top, each piece no higher than a rug.
+            Assert.All(pieces, r => Assert.InRange(r.bounds.max.Y, floor.bounds.max.Y + 0.005f, floor.bounds.max.Y + 0.1f));
+        }
     }
 
     [Fact]
