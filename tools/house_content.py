@@ -552,7 +552,8 @@ def part_object(set_name, product_id, prims, group_path):
     comps[0]["_puffAnchor"] = "@" + comps[0]["_puffAnchor"]
     comps[2]["_connectedObject"] = "@" + comps[2]["_connectedObject"]
     if set_name not in FLAT and set_name not in WALL and set_name not in TABLETOP and set_name != "General_Cat":
-        comps.append({"type": "NavMeshObstacle", "_center": center, "_size": size})
+        # a carving box from the collider, made on the part's first active frame: the girl and the cat walk around it
+        comps.append({"type": "NavMeshObstacleCreator", "_colliders": ["@" + path + ":BoxCollider"]})
     # the cat of its set is the living cat of the scene's CatCorner (it wears the product's coat); the model is the icon
     children = [] if set_name == "General_Cat" else [prim_object(p, k) for k, p in enumerate(prims)]
     return {"name": product_id, "components": comps, "children": children}
@@ -686,11 +687,15 @@ def object_paths(objects, prefix=""):
     return out
 
 
+# component types the tool wrote once and writes no more: not hand-made, dropped
+RETIRED = {"NavMeshObstacle"}
+
+
 def merge_foreign(old, new, path, kept):
     """Adds to the new node what the old one had and the tool does not write: child nodes and component types."""
     types = {c.get("type") for c in new.get("components", [])}
     for c in old.get("components", []):
-        if c.get("type") not in types:
+        if c.get("type") not in types and c.get("type") not in RETIRED:
             new.setdefault("components", []).append(c)
             kept.append("%s:%s" % (path, c.get("type")))
     names = {c.get("name"): c for c in new.get("children", [])}
@@ -1049,7 +1054,7 @@ def backyard():
 def solid(name, pos, comps, size, center=(0, 0, 0), children=None):
     """A piece of yard furniture the hero and the home AI walk around."""
     n = node(name, comps + [{"type": "BoxCollider", "center": list(center), "size": list(size)},
-                            {"type": "NavMeshObstacle", "_center": list(center), "_size": list(size)}], children or [])
+                            {"type": "NavMeshObstacleCreator"}], children or [])
     n["position"] = pos
     return n
 
