@@ -11,6 +11,11 @@ public static class Program
             Core.SteadyFrameAllocBench.Probe(args.Length > 1 ? args[1..] : ["HomeScreen", "Level6", "Level13"]);
             return;
         }
+        if (args.Length > 0 && args[0] == "ui-pass-window")
+        {
+            UI.UIPassProbe.RunWindowed(args.Length > 1 ? args[1..] : ["HomeScreen", "Level13"]);
+            return;
+        }
         if (args.Length > 0 && args[0] == "ui-pass")
         {
             UI.UIPassProbe.Run(args.Length > 1 ? args[1..] : ["HomeScreen", "Level13"]);

@@ -1,5 +1,6 @@
 using Bench.Core;
 using Engine;
+using Engine.Platform;
 using Engine.UI;
 
 namespace Bench.UI;
@@ -23,8 +24,8 @@ public static class UIPassProbe
             var phases = PhaseMeter.Wrap(rt);
             var ui = UISystem.Current;
             var pass = phases.Ticks.Keys.Single(k => k.Contains("UISystem.UpdateChangedCanvases"));
-            // twice each, alternating, so drift in the scene or the machine shows
-            foreach (var track in new[] { false, true, false, true })
+            // three times each, alternating, so drift in the scene, the machine or the JIT shows
+            foreach (var track in new[] { false, true, false, true, false, true })
             {
                 ui.TrackChanges = track;
                 // one frame to settle the switch
@@ -49,6 +50,73 @@ public static class UIPassProbe
             }
             ui.TrackChanges = true;
             if (Environment.GetEnvironmentVariable("UI_WHY") == "1") Why(rt, ui);
+        }
+    }
+
+    /// <summary>
+    /// The same in a 540 x 960 window (run under Xvfb): the UI's layout pass and its draw handler (draw list and
+    /// drawing) per frame, tracking off and on in turns of <see cref="SteadyFrameAllocBench.Measured"/> frames.
+    /// </summary>
+    public static void RunWindowed(IEnumerable<string> scenes)
+    {
+        Log.WriteToStderr = false;
+        foreach (var scene in scenes)
+        {
+            var rt = EngineRuntime.Reset();
+            rt.TargetFrameRate = 100_000;
+            // the record SteadyFrameAllocBench.Start gives: every set furnished, the girl in the hub
+            Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-ui-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(Application.persistentDataPath);
+            Preferences.Reload();
+            var record = GameDataSingleton<GameStatistics>.Instance;
+            record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+            record.CompleteMetaStory(MetaStoryType.Friend, false);
+            record.RoomPoints = 20;
+            foreach (var set in GameSettings.Instance._paidProductSettings.GroupBy(p => p.SetType))
+            {
+                record.PaidProducts.Add(set.First().Id);
+                record.ProductWasSelected(set.First().Id);
+            }
+            Game.GameBoot.StartScene = scene;
+            int frame = 0, turn = -1;
+            var turns = new[] { false, true, false, true };
+            PhaseMeter? phases = null;
+            string pass = "", draw = "";
+            long passStart = 0, drawStart = 0, bytes = 0;
+            int laidOut = 0, walked = 0;
+            var warm = SteadyFrameAllocBench.WarmUp;
+            var n = SteadyFrameAllocBench.Measured;
+            Engine.Hosting.WindowHost.Run(new Engine.Hosting.HostOptions
+            {
+                Frames = warm + turns.Length * n + 1, Width = 540, Height = 960, Boot = Game.GameBoot.Boot,
+                AfterFrame = _ =>
+                {
+                    frame++;
+                    if (frame < warm || (frame - warm) % n != 0) return true;
+                    var ui = UISystem.Current;
+                    if (phases is null)
+                    {
+                        phases = PhaseMeter.Wrap(rt);
+                        pass = phases.Ticks.Keys.Single(k => k.Contains("UISystem.UpdateChangedCanvases"));
+                        draw = phases.Ticks.Keys.Single(k => k.Contains("UISystem.Draw"));
+                    }
+                    else
+                    {
+                        double Us(long ticks) => ticks * 1e6 / System.Diagnostics.Stopwatch.Frequency / n;
+                        Console.WriteLine($"{scene} (window) tracking {(turns[turn] ? "on " : "off")}: layout pass {Us(phases.Ticks[pass] - passStart),6:F1} µs/frame, "
+                            + $"UI draw (list and drawing) {Us(phases.Ticks[draw] - drawStart),7:F1} µs/frame, canvases laid out {(ui.CanvasesLaidOut - laidOut) / (double)n:F2}/frame, "
+                            + $"draw lists walked {(ui.DrawListsWalked - walked) / (double)n:F2}/frame, {(GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)n:F1} B/frame");
+                    }
+                    if (++turn >= turns.Length) return false;
+                    ui.TrackChanges = turns[turn];
+                    passStart = phases.Ticks[pass];
+                    drawStart = phases.Ticks[draw];
+                    laidOut = ui.CanvasesLaidOut;
+                    walked = ui.DrawListsWalked;
+                    bytes = GC.GetAllocatedBytesForCurrentThread();
+                    return true;
+                },
+            }, rt);
         }
     }
 
