@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Navigation;
 using Engine.Physics;
+using Engine.Content;
 using Home.Navigation;
+using Newtonsoft.Json.Linq;
 using Tests.Game.Core;
 using Xunit;
 
@@ -45,6 +47,43 @@ public class FurnitureCarvingTests
             .Select(p => (p.name, Footprint(p.GetComponent<BoxCollider>()!))).ToList();
 
     static bool Walkable(Vector3 p) => NavMesh.SamplePosition(p, out var hit, 0.05f, NavMesh.AllAreas) && hit.distance < 0.05f;
+
+    /// <summary>Where the scenarios' templates stand characters on the ground floor: marks and way points.</summary>
+    static IEnumerable<(string where, Vector3 at)> GroundMarks()
+    {
+        var root = Path.Combine(ContentPaths.Root, "templates", "Scenarios");
+        foreach (var file in Directory.GetFiles(root, "*.json", SearchOption.AllDirectories))
+        {
+            var story = Path.GetFileNameWithoutExtension(file);
+            foreach (var node in JObject.Parse(File.ReadAllText(file)).Descendants().OfType<JObject>())
+            {
+                var name = (string?)node["name"] ?? "";
+                bool mark = name.EndsWith("Target") || name.EndsWith("Spawn") || name.EndsWith("Start") || name.EndsWith("Meeting") || name.StartsWith("InsidePoint");
+                if (mark && node["position"] is JArray p) yield return ($"{story}/{name}", new Vector3((float)p[0], (float)p[1], (float)p[2]));
+                if (node["_points"] is JArray points)
+                    for (int i = 0; i < points.Count; i++)
+                        yield return ($"{story}/way {i}", new Vector3((float)points[i][0]!, (float)points[i][1]!, (float)points[i][2]!));
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_story_mark_stands_clear_of_every_variant_of_the_furniture()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        WanderingTests.OpenWithGirl(rt, 20);
+        var parts = HomeHandler.HousePartsHandler.Parts
+            .Where(p => p != null && p.GetComponent<BoxCollider>() is { isTrigger: false })
+            .Select(p => (p.name, box: Footprint(p.GetComponent<BoxCollider>()!))).ToList();
+        var marks = GroundMarks().Where(m => m.at.Y < 1f).ToList();
+        Assert.True(marks.Count > 80, $"{marks.Count} marks");
+        var failures = new List<string>();
+        foreach (var (where, at) in marks)
+            foreach (var (name, box) in parts)
+                if (Outside(box, at) < 0.5f) failures.Add($"{where} at {at} stands {Outside(box, at):0.00} from {name}");
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
 
     [Theory]
     [InlineData(0)]
