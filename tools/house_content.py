@@ -455,7 +455,7 @@ LAYOUT = {
     "Bedroom_Bed": ("Bedroom", (-0.7, 0, 0.8), 0, bed),
     "Bedroom_Wardrobe": ("Bedroom", (1.75, 0, 1.45), 0, wardrobe),
     "Bedroom_Lamp": ("Bedroom", (-2.3, 0, 1.4), 0, lamp),
-    "Bedroom_Carpet": ("Bedroom", (-0.7, 0, -1.1), 0, lambda i: carpet(i, "Bedroom")),
+    "Bedroom_Carpet": ("Bedroom", (-0.7, 0.04, -1.1), 0, lambda i: carpet(i, "Bedroom")),
     # along the north wall, the part of the room the camera sees over the wall to the kitchen: shower corner (a
     # fixture), sink and mirror, toilet, bath (west of the stairs); the walk from the kitchen door (x 2..4) to the
     # stairs' foot (x 4.6..5.8, z < 1.05) and the bedroom door (x 0, z 1..3) stay clear

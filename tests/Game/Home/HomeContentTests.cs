@@ -43,22 +43,25 @@ public class HomeContentTests
         Assert.False(Log.Contains(LogLevel.Error, "house part"));
     }
 
-    [Fact]
-    public void EveryLivingRoomCarpetLiesOnTheFloorWhereItsDirtyTintShows()
+    [Theory]
+    [InlineData(HousePartSetType.LivingRoom_Carpet, RoomType.LivingRoom)]
+    [InlineData(HousePartSetType.Bedroom_Carpet, RoomType.Bedroom)]
+    [InlineData(HousePartSetType.Bathroom_Carpet, RoomType.Bathroom)]
+    public void EveryCarpetLiesOnItsRoomsFloor(HousePartSetType set, RoomType room)
     {
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
         HubSceneTests.OpenHub(rt);
-        var floor = HomeHandler.HouseRoomsHandler.GetRoom(RoomType.LivingRoom)!.transform.Find("Floor")!.GetComponent<MeshRenderer>()!;
+        var floor = HomeHandler.HouseRoomsHandler.GetRoom(room)!.transform.Find("Floor")!.GetComponent<MeshRenderer>()!;
         var tinted = HomeLevelObjects.Current!.DirtyCarpetController!._materials;
-        var carpets = HomeHandler.HousePartsHandler.HousePartByType(HousePartSetType.LivingRoom_Carpet);
+        var carpets = HomeHandler.HousePartsHandler.HousePartByType(set);
         Assert.Equal(3, carpets.Count);
         foreach (var carpet in carpets)
         {
             var pieces = carpet.GetComponentsInChildren<MeshRenderer>(true);
-            var rug = pieces.Where(r => tinted.Contains(r.sharedMaterial)).ToArray();
-            Assert.NotEmpty(rug);
-            // The tinted rug and every piece on it stand above the floor's top, each piece no higher than a rug.
+            // The living room's rug takes the street incidents' dirty tint.
+            if (set == HousePartSetType.LivingRoom_Carpet) Assert.Contains(pieces, r => tinted.Contains(r.sharedMaterial));
+            // Every piece stands above the floor's top, no higher than a rug.
             Assert.All(pieces, r => Assert.InRange(r.bounds.max.Y, floor.bounds.max.Y + 0.005f, floor.bounds.max.Y + 0.1f));
         }
     }
