@@ -11,11 +11,11 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    public RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
-    public Camera? _worldCamera;
-    public float _planeDistance = 100f;
-    public int _sortingOrder;
-    public bool _overrideSorting;
+    internal RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+    internal Camera? _worldCamera;
+    internal float _planeDistance = 100f;
+    internal int _sortingOrder;
+    internal bool _overrideSorting;
 
     internal int _registrationIndex;
     /// <summary>The root rect's UI stamp when this canvas was last laid out as a root (see <see cref="UISystem"/>).</summary>

@@ -3,10 +3,10 @@ namespace Engine.UI;
 /// <summary>Alpha, interactable and raycast-blocking switches for a whole UI subtree.</summary>
 public sealed class CanvasGroup : Behaviour
 {
-    public float _alpha = 1f;
-    public bool _interactable = true;
-    public bool _blocksRaycasts = true;
-    public bool _ignoreParentGroups;
+    internal float _alpha = 1f;
+    internal bool _interactable = true;
+    internal bool _blocksRaycasts = true;
+    internal bool _ignoreParentGroups;
 
     public float alpha { get => _alpha; set { var a = Math.Clamp(value, 0f, 1f); if (_alpha == a) return; _alpha = a; MarkUIInputChanged(); } }
     public bool interactable { get => _interactable; set { if (_interactable == value) return; _interactable = value; MarkUIInputChanged(); } }

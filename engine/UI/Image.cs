@@ -16,7 +16,7 @@ public class Image : Graphic, ILayoutElement
     public enum Origin180 { Bottom = 0, Left = 1, Top = 2, Right = 3 }
     public enum Origin360 { Bottom = 0, Right = 1, Top = 2, Left = 3 }
 
-    public Sprite? _sprite;
+    internal Sprite? _sprite;
     /// <summary>In data write "_type" (the bare key names the component).</summary>
     public Type _type = Type.Simple;
     public bool _preserveAspect;
@@ -25,7 +25,7 @@ public class Image : Graphic, ILayoutElement
     public float _fillAmount = 1f;
     public bool _fillClockwise = true;
     public int _fillOrigin;
-    public float _pixelsPerUnitMultiplier = 1f;
+    internal float _pixelsPerUnitMultiplier = 1f;
 
     public Sprite? sprite { get => _sprite; set { if (ReferenceEquals(_sprite, value)) return; _sprite = value; SetAllDirty(); } }
     public Sprite? overrideSprite { get => _sprite; set => sprite = value; }

@@ -9,15 +9,15 @@ namespace Engine.UI;
 /// </summary>
 public class RectTransform : Transform, ILoadedFromData
 {
-    public Vector2 _anchorMin = new(0.5f, 0.5f);
-    public Vector2 _anchorMax = new(0.5f, 0.5f);
-    public Vector2 _pivot = new(0.5f, 0.5f);
-    public Vector2 _anchoredPosition;
-    public Vector2 _sizeDelta = new(100, 100);
+    internal Vector2 _anchorMin = new(0.5f, 0.5f);
+    internal Vector2 _anchorMax = new(0.5f, 0.5f);
+    internal Vector2 _pivot = new(0.5f, 0.5f);
+    internal Vector2 _anchoredPosition;
+    internal Vector2 _sizeDelta = new(100, 100);
 
     // Last local position written from the anchored position, and the anchor point used then.
-    public Vector2 _syncedLocal;
-    public Vector2 _syncedRef;
+    internal Vector2 _syncedLocal;
+    internal Vector2 _syncedRef;
     Vector2 _lastSize = new(float.NaN, float.NaN);
     internal bool _drivenByCanvas;
     // queued for the UI pass to take the local position into the anchored one

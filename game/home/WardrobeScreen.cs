@@ -274,7 +274,7 @@ public sealed partial class WardrobeScreen : UIScreen<WardrobeScreen, object, ob
             content.position = new Vector3(0f, p.Y, p.Z);
             return;
         }
-        var cellWidth = CurrentScrollContentGrid != null ? CurrentScrollContentGrid._cellSize.X + CurrentScrollContentGrid._spacing.X : 0f;
+        var cellWidth = CurrentScrollContentGrid != null ? CurrentScrollContentGrid.cellSize.X + CurrentScrollContentGrid.spacing.X : 0f;
         var viewWidth = view!.viewport.rect.width;
         content.anchoredPosition = new Vector2(-ScrollOffset(cellWidth, selected.Index, content.rect.width, viewWidth), content.anchoredPosition.Y);
     }

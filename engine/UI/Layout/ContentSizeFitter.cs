@@ -5,8 +5,8 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
 {
     public enum FitMode { Unconstrained = 0, MinSize = 1, PreferredSize = 2 }
 
-    public FitMode _horizontalFit;
-    public FitMode _verticalFit;
+    internal FitMode _horizontalFit;
+    internal FitMode _verticalFit;
 
     public FitMode horizontalFit { get => _horizontalFit; set { _horizontalFit = value; MarkUIInputChanged(); } }
     public FitMode verticalFit { get => _verticalFit; set { _verticalFit = value; MarkUIInputChanged(); } }

@@ -7,12 +7,12 @@ public sealed class GridLayoutGroup : LayoutGroup
     public enum Axis { Horizontal = 0, Vertical = 1 }
     public enum Constraint { Flexible = 0, FixedColumnCount = 1, FixedRowCount = 2 }
 
-    public Corner _startCorner = Corner.UpperLeft;
-    public Axis _startAxis = Axis.Horizontal;
-    public Vector2 _cellSize = new(100, 100);
-    public Vector2 _spacing;
-    public Constraint _constraint = Constraint.Flexible;
-    public int _constraintCount = 2;
+    internal Corner _startCorner = Corner.UpperLeft;
+    internal Axis _startAxis = Axis.Horizontal;
+    internal Vector2 _cellSize = new(100, 100);
+    internal Vector2 _spacing;
+    internal Constraint _constraint = Constraint.Flexible;
+    internal int _constraintCount = 2;
 
     public Corner startCorner { get => _startCorner; set { _startCorner = value; MarkUIInputChanged(); } }
     public Axis startAxis { get => _startAxis; set { _startAxis = value; MarkUIInputChanged(); } }

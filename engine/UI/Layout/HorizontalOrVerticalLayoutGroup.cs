@@ -3,12 +3,12 @@ namespace Engine.UI;
 /// <summary>Lines children up along one axis with spacing, optionally sizing them (min, preferred, flexible) and expanding them.</summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float _spacing;
-    public bool _childForceExpandWidth = true;
-    public bool _childForceExpandHeight = true;
-    public bool _childControlWidth = true;
-    public bool _childControlHeight = true;
-    public bool _reverseArrangement;
+    internal float _spacing;
+    internal bool _childForceExpandWidth = true;
+    internal bool _childForceExpandHeight = true;
+    internal bool _childControlWidth = true;
+    internal bool _childControlHeight = true;
+    internal bool _reverseArrangement;
 
     public float spacing { get => _spacing; set { _spacing = value; MarkUIInputChanged(); } }
     public bool childForceExpandWidth { get => _childForceExpandWidth; set { _childForceExpandWidth = value; MarkUIInputChanged(); } }

@@ -3,8 +3,8 @@ namespace Engine.UI;
 /// <summary>Overrides the sizes a layout group reads for its object (values below 0 are not set), or takes it out of layout.</summary>
 public sealed class LayoutElement : Behaviour, ILayoutElement
 {
-    public bool _ignoreLayout;
-    public float _minWidth = -1, _minHeight = -1, _preferredWidth = -1, _preferredHeight = -1, _flexibleWidth = -1, _flexibleHeight = -1;
+    internal bool _ignoreLayout;
+    internal float _minWidth = -1, _minHeight = -1, _preferredWidth = -1, _preferredHeight = -1, _flexibleWidth = -1, _flexibleHeight = -1;
 
     public bool ignoreLayout { get => _ignoreLayout; set { _ignoreLayout = value; MarkUIInputChanged(); } }
     public float minWidth { get => _minWidth; set { _minWidth = value; MarkUIInputChanged(); } }

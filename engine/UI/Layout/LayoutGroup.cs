@@ -3,8 +3,8 @@ namespace Engine.UI;
 /// <summary>Base of layout groups: padding, child alignment, and placing children from the top-left edge of the rect.</summary>
 public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
 {
-    public RectOffset _padding = new();
-    public TextAnchor _childAlignment = TextAnchor.UpperLeft;
+    internal RectOffset _padding = new();
+    internal TextAnchor _childAlignment = TextAnchor.UpperLeft;
 
     public RectOffset padding { get => _padding; set { _padding = value ?? new RectOffset(); MarkUIInputChanged(); } }
     public TextAnchor childAlignment { get => _childAlignment; set { _childAlignment = value; MarkUIInputChanged(); } }

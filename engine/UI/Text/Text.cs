@@ -6,18 +6,18 @@ namespace Engine.UI;
 /// </summary>
 public class Text : Graphic, ILayoutElement
 {
-    public string _text = "";
-    public Font? _font;
-    public int _fontSize = 14;
-    public FontStyle _fontStyle;
-    public float _lineSpacing = 1f;
-    public bool _supportRichText = true;
-    public TextAnchor _alignment = TextAnchor.UpperLeft;
-    public HorizontalWrapMode _horizontalOverflow = HorizontalWrapMode.Wrap;
-    public VerticalWrapMode _verticalOverflow = VerticalWrapMode.Truncate;
-    public bool _resizeTextForBestFit;
-    public int _resizeTextMinSize = 10;
-    public int _resizeTextMaxSize = 40;
+    internal string _text = "";
+    internal Font? _font;
+    internal int _fontSize = 14;
+    internal FontStyle _fontStyle;
+    internal float _lineSpacing = 1f;
+    internal bool _supportRichText = true;
+    internal TextAnchor _alignment = TextAnchor.UpperLeft;
+    internal HorizontalWrapMode _horizontalOverflow = HorizontalWrapMode.Wrap;
+    internal VerticalWrapMode _verticalOverflow = VerticalWrapMode.Truncate;
+    internal bool _resizeTextForBestFit;
+    internal int _resizeTextMinSize = 10;
+    internal int _resizeTextMaxSize = 40;
 
     [NonSerialized] TextGenerator? _generator;
     // what the generator last laid out; a colour change alone reuses it
