@@ -6,10 +6,13 @@ using Engine.Platform;
 namespace Bench.Core;
 
 /// <summary>
-/// The boot frame that builds the hub and the worst frame of the hub-to-level transition (the next-day button's
-/// path: advertisement placeholder, transit shade, level load), headless and in a 540 x 960 window (run under Xvfb).
+/// The boot frame that builds the hub, the worst frames of the hub-to-level transition (the next-day button's
+/// path: advertisement placeholder, transit shade, level load) and of the way back home (the flow's go-home with the
+/// shade), headless and in a 540 x 960 window (run under Xvfb).
 /// Run: <c>dotnet run -c Release --project bench -- transition</c> and
 /// <c>xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench -- transition-window</c>.
+/// Environment: TRANSITION_SECTIONS=1 prints what the worst frames (and every frame over TRANSITION_MIN ms, 20 unless
+/// set) were made of; TRANSITION_SHOTS=DIR saves a picture every TRANSITION_SHOT_EVERY (4) frames of both ways.
 /// </summary>
 public static class TransitionProbe
 {
@@ -150,6 +153,15 @@ public static class TransitionProbe
         Game.GameBoot.StartScene = Game.GameBoot.BootScene;
         int frame = 0;
         var sw = new Stopwatch();
+        // TRANSITION_SHOTS=DIR: a picture every 4th frame from the next-day press and from the way home on.
+        var shots = Environment.GetEnvironmentVariable("TRANSITION_SHOTS");
+        void Shoot()
+        {
+            int from = t.Return >= 0 ? t.Return : t.Leave;
+            if (shots is null || from < 0 || frame < from || (frame - from) % (Environment.GetEnvironmentVariable("TRANSITION_SHOT_EVERY") is { } every ? int.Parse(every) : 4) != 0 || frame - from > 100) return;
+            WindowHost.SaveScreenshot(Path.Combine(shots, $"{(t.Return >= 0 ? "home" : "level")}-{frame - from:D3}.png"));
+        }
+        if (shots is not null) WindowHost.Overlay += Shoot;
         WindowHost.Run(new HostOptions
         {
             Frames = 4000, Width = 540, Height = 960,
@@ -167,6 +179,7 @@ public static class TransitionProbe
                 return Step(t, frame++);
             },
         }, rt);
+        if (shots is not null) WindowHost.Overlay -= Shoot;
         t.Print("window");
     }
 }
