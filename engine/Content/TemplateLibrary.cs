@@ -10,9 +10,6 @@ public static class TemplateLibrary
     static readonly HashSet<string> s_loading = new();
 
     /// <summary>Registers a template whose content is computed in code.</summary>
-    /// <summary>How many templates were built so far (a build ahead ends its frame's share after one).</summary>
-    internal static int BuildCount { get; private set; }
-
     public static void RegisterBuilder(string path, Func<GameObject> builder) { s_builders[path] = builder; s_cache.Remove(path); }
 
     /// <summary>True when the template is built and stored.</summary>
@@ -57,7 +54,6 @@ public static class TemplateLibrary
                 }
             }
             s_cache[path] = result;
-            BuildCount++;
             return result;
         }
         finally
@@ -114,7 +110,6 @@ public static class TemplateLibrary
             if (s_cache.TryGetValue(_path, out var cached) && cached) return false;
             if (_build.Made.Count > 1) Log.Warning($"Template '{_path}' has {_build.Made.Count} root objects; the first is used");
             s_cache[_path] = _build.Made.FirstOrDefault();
-            BuildCount++;
             return false;
         }
     }

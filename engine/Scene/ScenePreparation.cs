@@ -5,15 +5,16 @@ namespace Engine;
 
 /// <summary>
 /// A scene file read, parsed and built ahead of its load: the file is read and parsed on a worker thread, then its
-/// objects are built a fixed number of steps a frame, dormant, in a scene that is not among the loaded ones. The
-/// schedule counts frames, never time, so a run does the same work on the same frames on any machine.
+/// objects are built a fixed number of steps a frame, dormant, in a scene that is not among the loaded ones. Nothing
+/// of it can be seen before the load (no lifecycle call, no registration, no random draw), so the frames the work
+/// falls on (the build starts once the worker is done) change nothing of a run.
 /// </summary>
 internal sealed class ScenePreparation
 {
-    /// <summary>Frames the worker has to parse before the build starts (waiting for it if it is slower).</summary>
+    /// <summary>Frames the worker has at most to parse; the build then waits for it.</summary>
     public const int ParseFrames = 4;
     /// <summary>Frames the build is spread over; each frame does at least <see cref="MinStepsPerFrame"/> steps.</summary>
-    public const int BuildFrames = 10;
+    public const int BuildFrames = 8;
     /// <summary>Build steps a frame at the least: each makes one object or fills one component.</summary>
     public const int MinStepsPerFrame = 16;
     /// <summary>Frames a finished preparation waits for its load before it is dropped.</summary>
@@ -52,7 +53,7 @@ internal sealed class ScenePreparation
     /// <summary>This frame's share of the work.</summary>
     public void Advance(EngineRuntime rt)
     {
-        if (Failed || Ready || rt.FrameCount - _startFrame < ParseFrames) return;
+        if (Failed || Ready || _build is null && !_parse.IsCompleted && rt.FrameCount - _startFrame < ParseFrames) return;
         Run(rt, false);
     }
 
@@ -99,12 +100,7 @@ internal sealed class ScenePreparation
             rt.BuildDormant(Scene, Dormant, _dormantSet, () =>
             {
                 for (int i = 0; i < steps; i++)
-                {
-                    // A template built for the first time is a big step: the frame's share ends with it.
-                    var templates = TemplateLibrary.BuildCount;
                     if (!StepTemplates() && !build.Step()) break;
-                    if (!all && TemplateLibrary.BuildCount != templates) break;
-                }
             });
         }
         catch (Exception e)

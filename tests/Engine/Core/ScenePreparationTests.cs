@@ -137,7 +137,7 @@ public class ScenePreparationTests
         using var content = new TempContent(("scenes/Many.json", Many(300)));
         Counted.Made = Counted.Woken = 0;
         SceneManager.PrepareScene("Many");
-        for (int i = 0; i < 6; i++) rt.Tick(1f / 60f);
+        for (int i = 0; i < 10 && Counted.Made == 0; i++) rt.Tick(1f / 60f);
         Assert.InRange(Counted.Made, 1, 299);
         var loaded = rt.Scenes.LoadSceneImmediate("Many");
         Assert.Equal(300, loaded!.rootCount);
