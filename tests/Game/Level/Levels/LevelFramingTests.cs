@@ -86,4 +86,28 @@ public class LevelFramingTests
                 }
             }
     }
+
+    /// <summary>
+    /// The mop level's vase spills as the level opens, with the hero where he starts: every colleague's startle
+    /// emoji, rising to 4 units over its head, stays whole in the view, below its top margin.
+    /// </summary>
+    [Fact]
+    public void Level4_every_guests_emoji_rises_inside_the_view()
+    {
+        var (_, _, hero) = LevelSceneTests.Load("Level4");
+        var camera = GameplayCamera.Instance!;
+        var cam = camera.Camera!;
+        FrameOn(camera, hero.transform.position);
+        var guests = EngineObject.FindObjectsOfType<NPC>(true).ToArray();
+        Assert.Equal(3, guests.Length);
+        // The icon: 96 of the 1080 x 1920 canvas units, bounced up to 1.25 times.
+        float halfW = 0.5f * 1.25f * 96f / 1080f, halfH = 0.5f * 1.25f * 96f / 1920f;
+        var outside = new List<string>();
+        foreach (var g in guests)
+        {
+            var top = cam.WorldToViewportPoint(g.transform.position + new Vector3(0, 4f, 0));
+            if (top.Y + halfH > 1 - Margin || top.X - halfW < 0 || top.X + halfW > 1) outside.Add($"{g.name}'s emoji at {top}");
+        }
+        Assert.True(outside.Count == 0, string.Join("; ", outside));
+    }
 }
