@@ -18,6 +18,9 @@ public class CharacterMotor : Behaviour
     /// <summary>A floor this close to the ground counts as the ground (height 0), where bodies have always stood.</summary>
     public const float GroundSkin = 0.06f;
 
+    [NonSerialized] Vector3 _snappedAt;
+    [NonSerialized] bool _snapped;
+
     public float DefaultRadius { get; set; }
     public Rigidbody? Rigidbody => _rigidbody;
     public bool FollowFloor { get => _followFloor; set => _followFloor = value; }
@@ -55,6 +58,12 @@ public class CharacterMotor : Behaviour
     void FollowFloorTo(Rigidbody body, Vector3 position, Vector3 offset)
     {
         var target = position + new Vector3(offset.X, 0f, offset.Z);
+        // Standing still (most steps): the floor under him has not changed.
+        if (offset.X == 0f && offset.Z == 0f)
+        {
+            body.MovePosition(target);
+            return;
+        }
         if (FloorUnder(target, FloorStep, out var floor) && MathF.Abs(floor - position.Y) > 1e-4f)
         {
             body.position = new Vector3(position.X, floor, position.Z);
@@ -63,15 +72,23 @@ public class CharacterMotor : Behaviour
         body.MovePosition(target);
     }
 
-    /// <summary>Puts a following body onto the floor under it (within <paramref name="reach"/>); false when it has none.</summary>
-    public bool SnapToFloor(float reach)
+    /// <summary>
+    /// Puts a following body onto the floor under it (within <paramref name="reach"/>) once it stands somewhere new
+    /// (put there, or walked there by another mover); where it has no floor it keeps its height.
+    /// </summary>
+    public void SnapToFloor(float reach)
     {
         var body = _rigidbody;
-        if (!_followFloor || body == null) return false;
+        if (!_followFloor || body == null) return;
         var position = body!.transform.position;
-        if (!FloorUnder(position, reach, out var floor)) return false;
-        if (MathF.Abs(floor - position.Y) > 1e-4f) body.position = new Vector3(position.X, floor, position.Z);
-        return true;
+        if (_snapped && position == _snappedAt) return;
+        if (FloorUnder(position, reach, out var floor) && MathF.Abs(floor - position.Y) > 1e-4f)
+        {
+            position = new Vector3(position.X, floor, position.Z);
+            body.position = position;
+        }
+        _snappedAt = position;
+        _snapped = true;
     }
 
     static bool FloorUnder(Vector3 point, float reach, out float floor)

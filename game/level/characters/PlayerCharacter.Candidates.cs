@@ -44,8 +44,10 @@ public partial class PlayerCharacter
     /// <summary>An object refused when it came into reach is offered once the quest lets it be taken.</summary>
     void OfferObjectsInReach()
     {
+        // Nothing in reach (the hub, most frames): no quest lookup, which searches the scene where there is none.
+        if (_inReach.Count == 0) return;
         var quest = QuestTrigger.Current;
-        if (quest == null || _inReach.Count == 0) return;
+        if (quest == null) return;
         _scratch.Clear();
         _scratch.AddRange(_inReach);
         foreach (var candidate in _scratch)
@@ -62,6 +64,7 @@ public partial class PlayerCharacter
     public bool NearestPortableObject(out PortableObject? portableObject)
     {
         portableObject = null;
+        if (_canBeTaken.Count == 0) return false;
         var quest = QuestTrigger.Current;
         _scratch.Clear();
         _scratch.AddRange(_canBeTaken);
