@@ -68,7 +68,7 @@ public class FurnitureCarvingTests
     }
 
     [Fact]
-    public void Every_story_mark_stands_clear_of_every_variant_of_the_furniture()
+    public void Every_story_mark_and_spawn_stands_clear_of_every_variant_of_the_furniture()
     {
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
@@ -77,6 +77,11 @@ public class FurnitureCarvingTests
             .Where(p => p != null && p.GetComponent<BoxCollider>() is { isTrigger: false })
             .Select(p => (p.name, box: Footprint(p.GetComponent<BoxCollider>()!))).ToList();
         var marks = GroundMarks().Where(m => m.at.Y < 1f).ToList();
+        // The rooms' spawn anchors of hero and girl too.
+        foreach (var room in HomeHandler.HouseRoomsHandler.Rooms.Values)
+            if (room != null)
+                foreach (var (type, anchor) in room.CharactersPositionsByType)
+                    if (anchor != null && anchor.position.Y < 1f) marks.Add(($"{room.name}/{type} spawn", anchor.position));
         Assert.True(marks.Count > 80, $"{marks.Count} marks");
         var failures = new List<string>();
         foreach (var (where, at) in marks)
