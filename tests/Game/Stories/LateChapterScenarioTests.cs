@@ -12,6 +12,7 @@ namespace Tests.Game.Stories;
 public class LateChapterScenarioTests
 {
     const float Frame = 1f / 60f;
+    const int TapEvery = 15;
 
     static MetaStoryStep.Data Step(string id, params (CharacterType speaker, string key)[] lines) => new()
     {
@@ -28,9 +29,11 @@ public class LateChapterScenarioTests
     {
         var ended = false;
         home.Runner.RunScenario(step, () => ended = true);
-        for (var t = 0f; t < seconds && !ended; t += Frame)
+        // A tap every 15th frame: a float clock's "t % 0.25 < Frame" sometimes holds on two frames running, and the second
+        // tap then met the dialog fading out after its last line (no message any more).
+        for (var f = 0; f < (int)(seconds / Frame) && !ended; f++)
         {
-            if (MainRoadRun.Find<MetaStoryScreen>() is { IsClosing: false } screen && t % 0.25f < Frame)
+            if (MainRoadRun.Find<MetaStoryScreen>() is { IsClosing: false } screen && f % TapEvery == 0)
             {
                 onDialog?.Invoke(screen);
                 screen.Next();
@@ -224,10 +227,10 @@ public class LateChapterScenarioTests
     /// <summary>Reads every dialog of the running story until the probe holds.</summary>
     static T Until<T>(ScenarioStepTests.Home home, Func<T?> probe, float seconds, string what) where T : class
     {
-        for (var t = 0f; t < seconds; t += Frame)
+        for (var f = 0; f < (int)(seconds / Frame); f++)
         {
             if (probe() is { } v) return v;
-            if (MainRoadRun.Find<MetaStoryScreen>() is { IsClosing: false } screen && t % 0.25f < Frame) screen.Next();
+            if (MainRoadRun.Find<MetaStoryScreen>() is { IsClosing: false } screen && f % TapEvery == 0) screen.Next();
             home.Rt.Tick(Frame);
         }
         return probe() ?? throw new Xunit.Sdk.XunitException($"{what} did not happen within {seconds} s");
