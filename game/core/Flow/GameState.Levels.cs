@@ -25,12 +25,17 @@ public partial class GameState
         return record.NeedIncreaseLevel ? record.GetNextLevel().Scene : record.GetCurrentLevel().Scene;
     }
 
-    /// <summary>Starts building the next level's objects ahead, while the shade covers the way there.</summary>
+    /// <summary>
+    /// Starts building the next level's objects ahead, while the shade covers the way there, and the story dialog's
+    /// screen that opens with the level when one is due.
+    /// </summary>
     public void PrepareNextLevel()
     {
         var name = NextLevelScene();
         if (_preparedLevel is { } old && old != name) SceneManager.CancelPrepared(old);
         _preparedLevel = SceneManager.PrepareScene(name) ? name : null;
+        if (Settings.TryGetStoryDialogForEvent(Record.CurrentStoryEvent, out var dialog) && dialog is not null)
+            SceneManager.PrepareScene(StoryScreen.SceneName);
     }
 
     /// <summary>Leaves the loaded level (if any) behind the shade and loads the next one.</summary>

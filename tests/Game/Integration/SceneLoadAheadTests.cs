@@ -21,11 +21,14 @@ public class SceneLoadAheadTests
 
         var level = CoreScope.Record.GetCurrentLevel().Scene;
         hub.NextDay();
-        run.Until(() => SceneManager.IsPrepared(level), 1f, "the level built ahead");
+        // The first day's story dialog opens with the level: its screen is built ahead too.
+        run.Until(() => SceneManager.IsPrepared(level) && SceneManager.IsPrepared(StoryScreen.SceneName), 1f, "the level and its dialog built ahead");
         Assert.Null(run.Flow.LoadedScene);
         Assert.NotNull(EngineObject.FindObjectOfType<HomeScreen>()); // built while the hub still stands
         run.Until(() => run.Flow.LoadedScene is { } s && s.name == level ? s : null, 3f, "the level");
         Assert.False(SceneManager.IsPrepared(level));
+        run.Until(() => MainRoadRun.Find<StoryScreen>(), 1f, "the story dialog");
+        Assert.False(SceneManager.IsPrepared(StoryScreen.SceneName));
 
         run.Seconds(1f);
         run.Flow.GoHomeScreen("test", true, null);
