@@ -58,7 +58,7 @@ public class CharacterMotor : Behaviour
     void FollowFloorTo(Rigidbody body, Vector3 position, Vector3 offset)
     {
         var target = position + new Vector3(offset.X, 0f, offset.Z);
-        // Standing still (most steps): the floor under him has not changed.
+        // Standing still (most steps): the floor under the body has not changed.
         if (offset.X == 0f && offset.Z == 0f)
         {
             body.MovePosition(target);
