@@ -66,8 +66,10 @@ public static class TransitionProbe
             var boot = Ms.Take(bootEnd).Select((ms, i) => (ms, i)).OrderByDescending(p => p.ms).FirstOrDefault();
             Console.WriteLine($"{mode}: boot call {BootCallMs:F1} ms, worst boot frame {boot.ms:F1} ms (frame {boot.i}), hub ready at frame {HubReady}" + Detail(boot.i));
             if (Leave < 0) { Console.WriteLine($"{mode}: the next day was not reached"); return; }
-            Span(mode, "hub to level", Leave, Return < 0 ? Ms.Count : Return, $"level active at +{LevelActive - Leave}");
-            if (Return >= 0) Span(mode, "level to hub", Return, Ms.Count, HubBack < 0 ? "the hub did not come back" : $"hub back at +{HubBack - Return}");
+            Span(mode, "hub to level", Leave, Return < 0 ? Ms.Count : Return,
+                LevelActive < 0 ? "the level did not come" : $"level active at +{LevelActive - Leave} (that frame {Ms[LevelActive]:F1} ms)");
+            if (Return >= 0) Span(mode, "level to hub", Return, Ms.Count,
+                HubBack < 0 ? "the hub did not come back" : $"hub back at +{HubBack - Return} (that frame {Ms[HubBack]:F1} ms)");
         }
 
         void Span(string mode, string what, int from, int to, string note)
