@@ -21,6 +21,9 @@ public sealed partial class HomeScreen
         if (joystick != null) joystick.InterruptTouch();
         InternalSetButtonsActive(ActiveRoom, false, true);
         if (skinElementsHandler != null && skinElementsHandler.gameObject.activeSelf) ForceHideSkinElementsHandler();
+        // A story the bar or the zones start may come while a screen of the hub's buttons covers the house.
+        UIScreenLayout.FindScreen<WardrobeScreen>()?.Dismiss();
+        UIScreenLayout.FindScreen<AlbumScreen>()?.Dismiss();
         HideElementsSwitcher();
         HideLookShopBtn();
         HideAlbumBtn();

@@ -41,6 +41,9 @@ public abstract partial class UIScreen<TScreen, TParameters, TResult> : Behaviou
 
     protected virtual void Close() => Close(default);
 
+    /// <summary>Closes the screen from outside, the way its own close button does.</summary>
+    public void Dismiss() => Close();
+
     /// <summary>Unloads the screen's scene, then calls back with the result. A second call does nothing.</summary>
     protected virtual void Close(TResult? result)
     {

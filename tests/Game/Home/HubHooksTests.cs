@@ -212,4 +212,31 @@ public class HubHooksTests
                 + Math.Abs(s._background.color.b - back.b) > 0.5f, $"star {s._background.color} on {back}"));
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnlockStoryComingWhileAHubScreenIsOpenClosesItFirst(bool album)
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        var hub = LaterVisit(rt);
+        var closed = 0;
+        void OnClosed() => closed++;
+        WardrobeScreen.WardrobeWasClosed += OnClosed;
+        try
+        {
+            if (album) hub.Album(); else hub.LookShop();
+            bool Open() => album ? UIScreenLayout.FindScreen<AlbumScreen>() != null : UIScreenLayout.FindScreen<WardrobeScreen>() != null;
+            for (var i = 0; i < 60 && !Open(); i++) rt.Tick(1 / 60f);
+            Assert.True(Open());
+            // The bar reaching a room starts its unlock story: the story must not play behind the screen.
+            Assert.True(HomeHandler.HouseRoomsHandler.StartUnlockRoomScenario(RoomType.Kitchen));
+            HubSceneTests.Seconds(rt, 1f);
+            Assert.False(Open());
+            Assert.True(hub.Meta.IsAnyStoryRunning);
+            Assert.Equal(album ? 0 : 1, closed);
+        }
+        finally { WardrobeScreen.WardrobeWasClosed -= OnClosed; }
+    }
 }
