@@ -30,6 +30,17 @@ public class SceneLoadAheadTests
         run.Until(() => MainRoadRun.Find<StoryScreen>(), 1f, "the story dialog");
         Assert.False(SceneManager.IsPrepared(StoryScreen.SceneName));
 
+        // The same day again: its second copy is built ahead while the first still plays.
+        var first = run.Flow.LoadedScene!;
+        run.Flow.RestartCurrentLevel();
+        run.Until(() => SceneManager.IsPrepared(level), 1f, "the same level built ahead");
+        Assert.True(first.IsValid());
+        Assert.Same(first, SceneManager.GetSceneByName(level));
+        var second = run.Until(() => run.Flow.LoadedScene is { } s && s != first ? s : null, 3f, "the level again");
+        Assert.Equal(level, second.name);
+        Assert.False(first.IsValid());
+        Assert.Single(rt.LoadedScenes, s => s.name == level);
+
         run.Seconds(1f);
         run.Flow.GoHomeScreen("test", true, null);
         run.Until(() => SceneManager.IsPrepared(HomeScreen.SceneName), 1f, "the hub built ahead");
