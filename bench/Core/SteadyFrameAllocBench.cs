@@ -44,18 +44,9 @@ public class SteadyFrameAllocBench
     public static EngineRuntime Start(string scene)
     {
         var rt = EngineRuntime.Reset();
-        Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-alloc-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Application.persistentDataPath);
-        Preferences.Reload();
-        var record = GameDataSingleton<GameStatistics>.Instance;
-        record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        var record = BenchRecord.Fresh("alloc");
         record.CompleteMetaStory(MetaStoryType.Friend, false); // the girl lives in the hub
-        record.RoomPoints = 20;
-        foreach (var set in GameSettings.Instance._paidProductSettings.GroupBy(p => p.SetType))
-        {
-            record.PaidProducts.Add(set.First().Id);
-            record.ProductWasSelected(set.First().Id);
-        }
+        BenchRecord.Furnish(record);
         Game.GameBoot.StartScene = scene;
         Game.GameBoot.Boot(rt);
         for (var i = 0; i < WarmUp; i++) rt.Tick(Frame);
@@ -71,18 +62,9 @@ public class SteadyFrameAllocBench
         {
             var rt = EngineRuntime.Reset();
             rt.TargetFrameRate = 100_000;
-            Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-alloc-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(Application.persistentDataPath);
-            Preferences.Reload();
-            var record = GameDataSingleton<GameStatistics>.Instance;
-            record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+            var record = BenchRecord.Fresh("alloc");
             record.CompleteMetaStory(MetaStoryType.Friend, false);
-            record.RoomPoints = 20;
-            foreach (var set in GameSettings.Instance._paidProductSettings.GroupBy(p => p.SetType))
-            {
-                record.PaidProducts.Add(set.First().Id);
-                record.ProductWasSelected(set.First().Id);
-            }
+            BenchRecord.Furnish(record);
             Game.GameBoot.StartScene = scene;
             int frame = 0, gen2 = 0;
             long before = 0, bytes = 0;

@@ -88,18 +88,9 @@ public static class TransitionProbe
     /// <summary>A fresh data folder with the house bought, the friend's story done and every set furnished.</summary>
     public static void FreshRecord()
     {
-        Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-transition-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Application.persistentDataPath);
-        Preferences.Reload();
-        var record = GameDataSingleton<GameStatistics>.Instance;
-        record.CompleteMetaStory(MetaStoryType.HouseDreamAndPurchase, false);
+        var record = BenchRecord.Fresh("transition");
         record.CompleteMetaStory(MetaStoryType.Friend, false);
-        record.RoomPoints = 20;
-        foreach (var set in GameSettings.Instance._paidProductSettings.GroupBy(p => p.SetType))
-        {
-            record.PaidProducts.Add(set.First().Id);
-            record.ProductWasSelected(set.First().Id);
-        }
+        BenchRecord.Furnish(record);
         AdsKit.AdDurationSeconds = 0.3f;
     }
 

@@ -33,11 +33,7 @@ public class FurnitureCarvingBench
     public void Hub()
     {
         var rt = EngineRuntime.Reset();
-        Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-carve-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Application.persistentDataPath);
-        Preferences.Reload();
-        var record = GameDataSingleton<GameStatistics>.Instance;
-        record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        var record = BenchRecord.Fresh("carve");
         record.СompletedMetaStories.Add(MetaStoryType.Friend);
         record.RoomPoints = 20;
         foreach (var set in GameSettings.Instance._paidProductSettings.GroupBy(p => p.SetType))

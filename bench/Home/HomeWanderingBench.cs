@@ -31,11 +31,7 @@ public class HomeWanderingBench
     public void Hub()
     {
         var rt = EngineRuntime.Reset();
-        Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-wander-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Application.persistentDataPath);
-        Preferences.Reload();
-        var record = GameDataSingleton<GameStatistics>.Instance;
-        record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        var record = BenchRecord.Fresh("wander");
         record.RoomPoints = 20;
         if (Characters)
         {

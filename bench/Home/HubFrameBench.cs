@@ -25,18 +25,9 @@ public class HubFrameBench
 
     static void Record(bool furnished)
     {
-        Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-hub-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Application.persistentDataPath);
-        Preferences.Reload();
-        var record = GameDataSingleton<GameStatistics>.Instance;
-        record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        var record = BenchRecord.Fresh("hub");
         record.RoomPoints = 20;
-        if (!furnished) return;
-        foreach (var set in GameSettings.Instance._paidProductSettings.GroupBy(p => p.SetType))
-        {
-            record.PaidProducts.Add(set.First().Id);
-            record.ProductWasSelected(set.First().Id);
-        }
+        if (furnished) BenchRecord.Furnish(record);
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]

@@ -49,11 +49,8 @@ public class AqueductBench
     {
         Log.WriteToStderr = false;
         _rt = EngineRuntime.Reset();
-        Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-aqueduct-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Application.persistentDataPath);
-        Preferences.Reload();
+        BenchRecord.Fresh("aqueduct");
         Game.GameBoot.StartScene = Game.GameBoot.BootScene;
-        GameDataSingleton<GameStatistics>.Instance.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         CheatMenu.DebugUIAnnouncer = false;
         Game.GameBoot.Boot(_rt);
         for (var i = 0; i < 600 && EngineObject.FindObjectOfType<HomeScreen>() == null; i++) _rt.Tick(Frame);

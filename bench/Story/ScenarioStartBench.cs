@@ -37,12 +37,9 @@ public class ScenarioStartBench
     {
         Log.WriteToStderr = false;
         _rt = EngineRuntime.Reset();
-        Application.persistentDataPath = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "bench-story-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Application.persistentDataPath);
-        Preferences.Reload();
+        BenchRecord.Fresh("story");
         Game.GameBoot.StartScene = Game.GameBoot.BootScene;
         TypeRegistry.RegisterAssembly(typeof(ScenarioStartBench).Assembly);
-        GameDataSingleton<GameStatistics>.Instance.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
         Game.GameBoot.Boot(_rt);
         HomeScreen? hub = null;
         for (var i = 0; i < 600 && hub == null; i++)

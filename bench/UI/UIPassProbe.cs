@@ -65,18 +65,9 @@ public static class UIPassProbe
             var rt = EngineRuntime.Reset();
             rt.TargetFrameRate = 100_000;
             // the record SteadyFrameAllocBench.Start gives: every set furnished, the girl in the hub
-            Application.persistentDataPath = Path.Combine(Path.GetTempPath(), "bench-ui-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(Application.persistentDataPath);
-            Preferences.Reload();
-            var record = GameDataSingleton<GameStatistics>.Instance;
-            record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+            var record = BenchRecord.Fresh("ui");
             record.CompleteMetaStory(MetaStoryType.Friend, false);
-            record.RoomPoints = 20;
-            foreach (var set in GameSettings.Instance._paidProductSettings.GroupBy(p => p.SetType))
-            {
-                record.PaidProducts.Add(set.First().Id);
-                record.ProductWasSelected(set.First().Id);
-            }
+            BenchRecord.Furnish(record);
             Game.GameBoot.StartScene = scene;
             int frame = 0, turn = -1;
             var turns = new[] { false, true, false, true };
