@@ -184,9 +184,25 @@ def incidents():
     ]
 
 
+def solid(fixture):
+    """A fixture the hero walks into and the home AI walks around: a static box collider round its pieces that carves
+    the navigation mesh, as a decor part's."""
+    lo, hi = [1e9] * 3, [-1e9] * 3
+    for piece in fixture["children"]:
+        size = piece["components"][0]["size"]
+        for a in range(3):
+            lo[a] = min(lo[a], piece["position"][a] - size[a] / 2)
+            hi[a] = max(hi[a], piece["position"][a] + size[a] / 2)
+    path = "Home/IncidentFixtures/" + fixture["name"]
+    fixture["components"] = [
+        {"type": "BoxCollider", "center": [r((lo[a] + hi[a]) / 2) for a in range(3)], "size": [r(hi[a] - lo[a]) for a in range(3)]},
+        {"type": "NavMeshObstacleCreator", "_colliders": ["@" + path + ":BoxCollider"]}]
+    return fixture
+
+
 def fixtures():
     """The things the incidents happen at that no decor set provides."""
-    return {"name": "IncidentFixtures", "children": [
+    return {"name": "IncidentFixtures", "children": [solid(f) for f in [
         {"name": "FishTank", "position": [-0.35, 0, -3.45], "rotation": [0, -90, 0], "children": [
             box("Stand", (0, 0.3, 0), (0.8, 0.6, 0.4), "#8D6E63"),
             box("Glass", (0, 0.85, 0), (0.74, 0.5, 0.36), "#B3E5FC90"),
@@ -208,7 +224,7 @@ def fixtures():
             box("Door", (-0.07, 1.3, -0.185), (0.42, 0.28, 0.01), "#37474F"),
             box("Panel", (0.23, 1.3, -0.185), (0.1, 0.28, 0.01), "#B0BEC5"),
             box("Glow", (-0.07, 1.3, -0.19), (0.3, 0.18, 0.005), "#FFCC80")]},
-    ]}
+    ]]}
 
 
 def find(nodes, name):

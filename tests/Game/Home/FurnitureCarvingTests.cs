@@ -40,11 +40,22 @@ public class FurnitureCarvingTests
         return MathF.Sqrt(dx * dx + dz * dz);
     }
 
-    /// <summary>The active solid furniture parts (carpets, wall pieces and the cat are walked over or under), with their floor rectangles.</summary>
+    /// <summary>The fixtures the incidents happen at (fish tank, shower corner, microwave shelf), solid like the furniture.</summary>
+    static List<(string name, (float x0, float x1, float z0, float z1) box)> Fixtures()
+    {
+        var root = GameObject.Find("IncidentFixtures");
+        Assert.NotNull(root);
+        var fixtures = root!.GetComponentsInChildren<BoxCollider>().Where(c => !c.isTrigger).Select(c => (c.gameObject.name, Footprint(c))).ToList();
+        Assert.True(fixtures.Count >= 3, $"{fixtures.Count} solid incident fixtures");
+        return fixtures;
+    }
+
+    /// <summary>The active solid furniture parts (carpets, wall pieces and the cat are walked over or under) and the incident
+    /// fixtures, with their floor rectangles.</summary>
     static List<(string name, (float x0, float x1, float z0, float z1) box)> CarvingParts() =>
         HomeHandler.HousePartsHandler.Parts
             .Where(p => p != null && p.gameObject.activeInHierarchy && p.GetComponent<BoxCollider>() is { isTrigger: false })
-            .Select(p => (p.name, Footprint(p.GetComponent<BoxCollider>()!))).ToList();
+            .Select(p => (p.name, Footprint(p.GetComponent<BoxCollider>()!))).Concat(Fixtures()).ToList();
 
     static bool Walkable(Vector3 p) => NavMesh.SamplePosition(p, out var hit, 0.05f, NavMesh.AllAreas) && hit.distance < 0.05f;
 
@@ -68,14 +79,14 @@ public class FurnitureCarvingTests
     }
 
     [Fact]
-    public void Every_story_mark_and_spawn_stands_clear_of_every_variant_of_the_furniture()
+    public void Every_story_mark_and_spawn_stands_clear_of_every_variant_of_the_furniture_and_of_the_incident_fixtures()
     {
         var rt = EngineRuntime.Reset();
         using var scope = new CoreScope();
         WanderingTests.OpenWithGirl(rt, 20);
         var parts = HomeHandler.HousePartsHandler.Parts
             .Where(p => p != null && p.GetComponent<BoxCollider>() is { isTrigger: false })
-            .Select(p => (p.name, box: Footprint(p.GetComponent<BoxCollider>()!))).ToList();
+            .Select(p => (p.name, box: Footprint(p.GetComponent<BoxCollider>()!))).Concat(Fixtures()).ToList();
         var marks = GroundMarks().Where(m => m.at.Y < 1f).ToList();
         // The rooms' spawn anchors of hero and girl too.
         foreach (var room in HomeHandler.HouseRoomsHandler.Rooms.Values)
