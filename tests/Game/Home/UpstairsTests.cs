@@ -125,4 +125,24 @@ public class UpstairsTests
         }
         Assert.True(Flat(hero.transform.position, girl.transform.position) > 1.5f);
     }
+
+    [Fact]
+    public void A_pending_story_that_moves_the_hero_off_his_upstairs_spawn_opens_the_visit_framed_on_him()
+    {
+        var rt = EngineRuntime.Reset();
+        using var scope = new CoreScope();
+        Record.СompletedMetaStories.Add(MetaStoryType.HouseDreamAndPurchase);
+        Record.СompletedMetaStories.Add(MetaStoryType.Friend);
+        Record.RoomPoints = 20;
+        Record.LevelIndex = 5;
+        HubSceneTests.OpenHub(rt);
+        var hub = HomeLevelObjects.Current!.HomeScreen!;
+        Assert.NotNull(hub.Meta.ActiveStory);
+        var hero = HomeHandler.Instance!.MainCharacter!;
+        // The story's first scene puts him downstairs, away from the upper floor's spawn.
+        Assert.True(hero.transform.position.Y < 1f, $"the hero starts at {hero.transform.position}");
+        var camera = GameplayCamera.Instance!;
+        var framed = camera.GetCameraPositionForPoint(hero.transform.position);
+        Assert.True(Vector3.Distance(framed, camera.transform.position) < 0.3f, $"camera at {camera.transform.position}, framing the hero needs {framed}");
+    }
 }
