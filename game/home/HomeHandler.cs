@@ -138,14 +138,7 @@ public class HomeHandler : Behaviour
         }
         var registry = HomeLevelObjects.Current;
         var meta = registry != null && registry!.HomeScreen != null ? registry.HomeScreen!.Meta : null;
-        if (meta != null && meta.ActiveStory != null)
-        {
-            meta.ChangeTransformHomeActiveObjects();
-            // The pending story may have moved the hero off his spawn: the visit opens framed on him all the same.
-            var camera = GameplayCamera.Instance;
-            var hero = MainCharacter;
-            if (camera != null && hero != null) camera.transform.position = camera.GetCameraPositionForPoint(hero.transform.position);
-        }
+        if (meta != null && meta.ActiveStory != null) meta.ChangeTransformHomeActiveObjects();
     }
 
     void RaiseLeftHome() => OnLeftHome?.Invoke();

@@ -45,6 +45,8 @@ public partial class MetaStory
             {
                 PlayerCharacterActions.SetPlayerCharacterPosition(runner, anchor);
                 PlayerCharacterActions.SetPlayerCharacterRotation(runner, anchor.rotation);
+                // The visit opens framed on him where the story put him, not gliding over from his spawn.
+                CameraActions.SetCameraPosition(runner, anchor.position);
             }
         }
         if (template is IGirlTransformScenario girl)
