@@ -159,7 +159,7 @@ def incidents():
                        startSize=[0.05, 0.1], startColor="#81D4FA", startColor2="#E1F5FE", randomBetweenColors=True,
                        gravityModifier=1.1, shape="Cone", shapeAngle=30, shapeRotation=[-30, 0, 0], endSizeMultiplier=0.6)]),
         ("LivingRoomBarf", "LivingRoom_LivingRoomBarf", "_livingRoomBarf", (-2.2, 0.085, -1.6), barf((0, 0, 0))),
-        ("BedRoomBarf", "Bedroom_BedRoomBarf", "_bedRoomBarf", (-2.2, 0.065, 1.2), barf((0, 0, 0))),
+        ("BedRoomBarf", "Bedroom_BedRoomBarf", "_bedRoomBarf", (-2.2, 0.065, 1.8), barf((0, 0, 0))),
         ("CarpetHole", "Street_CarpetHole", "_carpetHole", (-2.6, 0.085, -2.0),
          [disc("Hole", (0, 0, 0), 0.5, "#3E2723", h=0.01, dz=0.36),
           disc("Frayed", (0, -0.003, 0), 0.62, "#BCAAA4", h=0.01, dz=0.46),

@@ -1,10 +1,12 @@
 using Engine;
 using Engine.UI;
+using Home.GameScenarios.Scenarios;
 
 /// <summary>
-/// Stages the home scene for one main story's album picture (the command line's --album-stage): the record with the
-/// chapter done and the decor of the stories up to this one bought, the characters by the story's spot, its hazard on,
-/// the camera close on the spot and the screen's UI hidden, so the last frame's screenshot is the picture.
+/// Stages the home scene for one story's picture (the command line's --album-stage): the record with the chapter done
+/// and the decor of the stories up to this one bought (every set for an extra incident), the characters by the story's
+/// spot, its hazard on (an extra's pre-story played and its intro put at its end), the camera close on the spot and
+/// the screen's UI hidden, so the last frame's screenshot is the picture.
 /// </summary>
 public static class AlbumStage
 {
@@ -17,14 +19,18 @@ public static class AlbumStage
     static int s_frame;
     static Transform? s_focus;
 
-    /// <summary>The main story of that name, or none (with the reason) when the list has no such story.</summary>
+    /// <summary>The main or extra story of that name, or none (with the reason) when neither list has such a story.</summary>
     public static MetaStoryType? Parse(string name, out string? problem)
     {
         problem = null;
-        if (Enum.TryParse<MetaStoryType>(name, false, out var type) && GameSettings.Instance.MetaStories.Any(s => s.StoryType == type)) return type;
-        problem = $"'{name}' is not a main story";
+        var settings = GameSettings.Instance;
+        if (Enum.TryParse<MetaStoryType>(name, false, out var type) && type != MetaStoryType.None
+            && (settings.MetaStories.Any(s => s.StoryType == type) || settings.MetaStoriesExtra.Any(s => s.StoryType == type))) return type;
+        problem = $"'{name}' is neither a main nor an extra story";
         return null;
     }
+
+    static bool IsExtra(MetaStoryType type) => GameSettings.Instance.GetMetaStoryExtraByType(type) != null;
 
     /// <summary>Writes the staged record; called before the game boots.</summary>
     public static void Prepare(MetaStoryType story)
@@ -34,7 +40,8 @@ public static class AlbumStage
         var record = GameDataSingleton<GameStatistics>.Instance;
         var settings = GameSettings.Instance;
         var list = settings.MetaStories.Select(s => s.StoryType).ToList();
-        var upTo = list.IndexOf(story);
+        // An extra happens in the furnished house: every set bought.
+        var upTo = IsExtra(story) ? list.Count - 1 : list.IndexOf(story);
         // Every main story done, so none is pending and no pre-story shows a later story's hazard.
         foreach (var type in list) record.CompleteMetaStory(type, false);
         for (var i = 0; i <= upTo; i++)
@@ -46,6 +53,8 @@ public static class AlbumStage
         }
         record.RoomPoints = HouseRoomsHandler.Threshold(settings.HouseRoomSettings.Count - 1);
         record.LevelIndex = Math.Max(record.LevelIndex, upTo + 1);
+        // Should the hub offer an extra, it offers this one.
+        if (IsExtra(story)) record.CurrentMetaStoryExtra = story;
     }
 
     /// <summary>Called after every frame: once the hub has settled, stages the moment and keeps the camera on it.</summary>
@@ -68,6 +77,12 @@ public static class AlbumStage
             return;
         }
         AIModule.StopAll();
+        var extra = GameSettings.Instance.GetMetaStoryExtraByType(s_story);
+        if (extra != null)
+        {
+            StageExtra(registry, extra);
+            return;
+        }
         var data = GameSettings.Instance.GetMetaStoryByType(s_story);
         var focus = FocusObject(registry, data);
         var rooms = HomeHandler.HouseRoomsHandler;
@@ -81,6 +96,49 @@ public static class AlbumStage
             character.transform.rotation = anchor.rotation;
         }
         var point = focus != null ? focus.position : home.MainCharacter != null ? home.MainCharacter.transform.position : Vector3.Zero;
+        FrameAt(point);
+    }
+
+    // An extra's moment as its intro shows it: the pre-story run (the incident on), the intro put at its end (the
+    // characters on their marks), the camera between the incident and the hero.
+    static void StageExtra(HomeLevelObjects registry, MetaStory.Data data)
+    {
+        var runner = registry.ScenariosManager;
+        if (runner == null)
+        {
+            Log.Error("Album stage: the home scene has no scenario runner");
+            return;
+        }
+        Transform? incident = null;
+        var steps = new List<MetaStoryStep.Data>();
+        if (data.PreStoryStep is { } pre) steps.Add(pre);
+        if (data.StorySteps.Count > 0) steps.Add(data.StorySteps[0]);
+        foreach (var step in steps)
+        {
+            if (string.IsNullOrEmpty(step.Id)) continue;
+            var scenario = runner.LoadScenario(ScenariosManager.GetDefaultPathToScenario(step.Id, data.StoryResourcesPath));
+            if (scenario == null) continue;
+            incident ??= scenario switch
+            {
+                ExtraIncidentScenarioBehaviourPreStory p => HomeRegistryObjects.Find(registry, p._incident, "album stage")?.transform,
+                ExtraScenarioBehaviourPreStoryLightRepairing l => l.VfxObject is { } vfx && vfx ? vfx.transform : null,
+                S01_Extra_17_Bedroom_Dirty_Bed_PreStory => HomeRegistryObjects.Find(registry, nameof(HomeLevelObjects.DirtOnBed), "album stage")?.transform,
+                _ => null,
+            };
+            // The pre-story played (it switches the incident on), the intro put at its end.
+            var isPreStory = step == data.PreStoryStep;
+            if (!isPreStory && scenario is ISkippable) runner.SkipScenario(scenario);
+            else runner.RunScenario(scenario, null);
+        }
+        AIModule.StopAll();
+        var hero = HomeHandler.Instance?.MainCharacter;
+        var heroAt = hero != null ? hero.transform.position : Vector3.Zero;
+        var point = incident != null ? (hero != null ? Vector3.Lerp(incident.position, heroAt, 0.15f) : incident.position) : heroAt;
+        FrameAt(point);
+    }
+
+    static void FrameAt(Vector3 point)
+    {
         var go = new GameObject("AlbumFocus");
         go.transform.position = point;
         s_focus = go.transform;

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Engine.Platform;
 using Home.GameScenarios.Scenarios;
 using Tests.Game.Core;
@@ -53,6 +54,11 @@ public class ExtraIncidentTests
             // Offered with the main line done: the hole and the dirty carpet are in the house, both start on the street.
             Assert.Equal(story, hub.MetaExtra.ActiveStoryExtra?.StoryType);
             Assert.True(hub.MetaExtraBubble!.IsActive);
+            // The bubble shows the incident's own picture, not the album's default image.
+            var icon = hub.MetaExtraBubble._icon!.sprite;
+            Assert.NotNull(icon);
+            Assert.Same(Resources.Load<Sprite>("Album/Extra/" + story), icon);
+            Assert.NotSame(Resources.Load<Sprite>(AlbumScreen.DefaultImage), icon);
             Assert.True(registry.CarpetHole!.activeSelf);
             Assert.Equal(carpet._dirtyColor, CarpetTint(carpet));
             var hero = HomeHandler.Instance!.MainCharacter!;

@@ -79,7 +79,7 @@ public class StoryDataTests
         !string.IsNullOrEmpty(path) && ContentPaths.TryResolve("sprites/" + path + ".png") is { } f && File.Exists(f) && Resources.Load<Sprite>(path!) != null;
 
     [Fact]
-    public void EveryMainStoryHasItsPictureAlbumEntryRewardAndShopStep()
+    public void EveryMainStoryHasItsPictureAlbumEntryRewardAndShopStepAndEveryExtraItsPicture()
     {
         var s = Shipped();
         var faults = new List<string>();
@@ -114,6 +114,12 @@ public class StoryDataTests
                 if (type != MetaStoryType.HouseDreamAndPurchase && s.GetMetaPurchaseDescriptionByType(type) == null) faults.Add($"{type}: no purchase description");
             }
         }
+        // Every extra incident's bubble has its own picture; no picture row names a story no list plays.
+        foreach (var extra in s.MetaStoriesExtra)
+            if (!PictureShipped(s.GetMetaStoryImage(extra.StoryType))) faults.Add($"{extra.StoryType}: no bubble picture");
+        foreach (var row in s._metaVisualSettings)
+            if (!s.MetaStories.Concat(s.MetaStoriesExtra).Any(x => x.StoryType == row._metaStoryType)) faults.Add($"picture row {row._metaStoryType} is no story");
+        foreach (var group in s._metaVisualSettings.GroupBy(r => r._metaStoryType).Where(g => g.Count() > 1)) faults.Add($"{group.Key}: {group.Count()} picture rows");
         // Nothing in the album that the list does not play.
         foreach (var entry in s.MetaAlbumSettings)
             if (!s.MetaStories.Any(x => x.StoryType == entry.MetaStoryType)) faults.Add($"album entry {entry.MetaStoryType} is no main story");
