@@ -14,10 +14,13 @@ public static class AlbumStage
     public const int SettleFrames = 150;
 
     const float CloseUp = 2.8f;
+    // Closer on an extra's incident, so it reads at bubble size.
+    const float ExtraCloseUp = 2.1f;
 
     static MetaStoryType s_story;
     static int s_frame;
     static Transform? s_focus;
+    static float s_size = CloseUp;
 
     /// <summary>The main or extra story of that name, or none (with the reason) when neither list has such a story.</summary>
     public static MetaStoryType? Parse(string name, out string? problem)
@@ -37,6 +40,7 @@ public static class AlbumStage
     {
         s_story = story;
         s_frame = 0;
+        s_size = IsExtra(story) ? ExtraCloseUp : CloseUp;
         var record = GameDataSingleton<GameStatistics>.Instance;
         var settings = GameSettings.Instance;
         var list = settings.MetaStories.Select(s => s.StoryType).ToList();
@@ -51,6 +55,10 @@ public static class AlbumStage
             var products = settings.GetPaidProductSet(set);
             if (products.Count > 0) record.ProductWasSelected(products[0].Id);
         }
+        // An extra is offered only in a furnished house: a variant of every set.
+        if (IsExtra(story))
+            foreach (var group in settings._paidProductSettings.GroupBy(p => p._setType))
+                record.ProductWasSelected(group.First()._id);
         record.RoomPoints = HouseRoomsHandler.Threshold(settings.HouseRoomSettings.Count - 1);
         record.LevelIndex = Math.Max(record.LevelIndex, upTo + 1);
         // Should the hub offer an extra, it offers this one.
@@ -133,7 +141,7 @@ public static class AlbumStage
         AIModule.StopAll();
         var hero = HomeHandler.Instance?.MainCharacter;
         var heroAt = hero != null ? hero.transform.position : Vector3.Zero;
-        var point = incident != null ? (hero != null ? Vector3.Lerp(incident.position, heroAt, 0.15f) : incident.position) : heroAt;
+        var point = incident != null ? (hero != null ? Vector3.Lerp(incident.position, heroAt, 0.1f) : incident.position) : heroAt;
         FrameAt(point);
     }
 
@@ -182,7 +190,7 @@ public static class AlbumStage
     {
         if (s_focus == null || GameplayCamera.Instance is not { } camera || !camera) return;
         camera.Target = s_focus;
-        camera.OrthographicSize = CloseUp;
+        camera.OrthographicSize = s_size;
         camera.transform.position = camera.GetCameraPositionForPoint(s_focus.position);
     }
 }
