@@ -144,11 +144,7 @@ public sealed class SceneManagerCore
             op.Complete(false, msg);
             return;
         }
-        if (mode == LoadSceneMode.Single)
-        {
-            foreach (var s in _rt.LoadedScenes.ToArray())
-                if (s.isLoaded && !s.Unloading) UnloadNow(s);
-        }
+        if (mode == LoadSceneMode.Single) UnloadAllLoaded();
         var scene = new GameScene(op.SceneName);
         _rt.AddScene(scene);
         op.Scene = scene;
@@ -181,14 +177,17 @@ public sealed class SceneManagerCore
         Loaded(op, mode, scene);
     }
 
+    /// <summary>A single-mode load first unloads every loaded scene not already unloading.</summary>
+    void UnloadAllLoaded()
+    {
+        foreach (var s in _rt.LoadedScenes.ToArray())
+            if (s.isLoaded && !s.Unloading) UnloadNow(s);
+    }
+
     /// <summary>A prepared scene joins the loaded ones and its objects wake, as a whole-file load would wake them.</summary>
     void AdoptPrepared(SceneOperation op, LoadSceneMode mode, ScenePreparation prepared)
     {
-        if (mode == LoadSceneMode.Single)
-        {
-            foreach (var s in _rt.LoadedScenes.ToArray())
-                if (s.isLoaded && !s.Unloading) UnloadNow(s);
-        }
+        if (mode == LoadSceneMode.Single) UnloadAllLoaded();
         var scene = prepared.Scene;
         _rt.AddScene(scene);
         op.Scene = scene;
